@@ -1,0 +1,30 @@
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>Registers every scene of the game and opens the first one.</summary>
+public static class GameBoot
+{
+    public const string DemoScene = "RuntimeDemo";
+
+    public static GameOptions Options { get; private set; } = new();
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
+    }
+
+    public static void Start(Engine engine, GameOptions options)
+    {
+        Options = options;
+        Register(engine);
+        var first = options.Scene ?? DemoScene;
+        if (!engine.HasScene(first))
+        {
+            Log.Debug($"no scene named \"{first}\", opening {DemoScene}");
+            first = DemoScene;
+        }
+        engine.LoadSceneNow(first);
+    }
+}

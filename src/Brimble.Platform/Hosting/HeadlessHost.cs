@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Brimble.Platform;
+
+/// <summary>
+/// Runs the engine without a window: a fixed time step, scripted presses, drags, releases and keys at world or
+/// screen points, and runs of N frames, N seconds or until a condition holds. Errors in a frame are rethrown.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private bool down;
+    private Vector2 pointer;
+    private readonly List<Key> keys = new();
+
+    public HeadlessHost(float step = 1f / 60f, int? seed = 1234)
+    {
+        Step = step;
+        Screen.SetSize((int)Screen.DesignWidth, (int)Screen.DesignHeight);
+        Engine = new Engine { RethrowErrors = true };
+        Settings.Store = new SettingsStore();
+        AudioMixer.Reset();
+        Log.Clear();
+        if (seed.HasValue) Rng.Seed(seed.Value);
+    }
+
+    public Engine Engine { get; }
+    public float Step { get; }
+    public int Frames { get; private set; }
+
+    public void Frame()
+    {
+        Input.Feed(down, pointer, keys);
+        keys.Clear();
+        Engine.Step(Step);
+        AudioMixer.Skip(Step);
+        Frames++;
+    }
+
+    public void RunFrames(int n)
+    {
+        for (var i = 0; i < n; i++) Frame();
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / Step - 1e-4f));
+
+    /// <summary>Runs until the condition holds; false if the frame limit came first.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 60 * 60)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    // ---- scripted input (takes effect at the next frame) ----
+
+    public void PressScreen(Vector2 screen) { pointer = screen; down = true; }
+    public void MoveScreen(Vector2 screen) => pointer = screen;
+    public void Release() => down = false;
+    public void Key(Key key) => keys.Add(key);
+
+    public static Vector2 WorldToScreen(Vector2 world) => Camera.Main.WorldToScreen(new Vector3(world, 0));
+
+    public void PressWorld(Vector2 world) => PressScreen(WorldToScreen(world));
+    public void MoveWorld(Vector2 world) => MoveScreen(WorldToScreen(world));
+
+    /// <summary>Press at a design point (origin centre, y up), as on an interface element.</summary>
+    public void PressDesign(Vector2 design) => PressScreen(Screen.DesignToScreen(design));
+
+    /// <summary>Press, hold a frame, release: a tap.</summary>
+    public void TapWorld(Vector2 world)
+    {
+        PressWorld(world);
+        Frame();
+        Release();
+        Frame();
+    }
+
+    public void TapDesign(Vector2 design)
+    {
+        PressDesign(design);
+        Frame();
+        Release();
+        Frame();
+    }
+
+    /// <summary>Press on one world point, drag to another over a few frames, release.</summary>
+    public void DragWorld(Vector2 from, Vector2 to, int frames = 4)
+    {
+        PressWorld(from);
+        Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            MoveWorld(Vector2.Lerp(from, to, i / (float)frames));
+            Frame();
+        }
+        Release();
+        Frame();
+    }
+}

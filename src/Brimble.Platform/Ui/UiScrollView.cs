@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Brimble.Platform;
+
+/// <summary>
+/// A vertical scroll view: its rectangle is the viewport, <see cref="Content"/> (a child) slides up and down
+/// by drag with inertia and stays within its limits. Children outside the viewport are clipped.
+/// </summary>
+public sealed class UiScrollView : UiElement
+{
+    private float offset;          // how far the content is pushed up, in design pixels (0 = top shown)
+    private float velocity;
+    private bool dragging;
+    private float lastY;
+    private float startY;
+    private double lastTime;
+
+    public UiScrollView() => RaycastTarget = true;
+
+    public SceneObject? Content { get; set; }
+    /// <summary>Total height of the content in design pixels.</summary>
+    public float ContentHeight { get; set; }
+    /// <summary>Fraction of speed kept after one second of coasting.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+    public event Action<float>? ValueChanged;
+
+    public float MaxOffset => MathF.Max(0f, ContentHeight - Height);
+
+    /// <summary>0 at the top, 1 at the bottom.</summary>
+    public float NormalizedPosition
+    {
+        get => MaxOffset <= 0 ? 0 : offset / MaxOffset;
+        set => SetOffset(value * MaxOffset);
+    }
+
+    public float Offset => offset;
+
+    public void SetOffset(float value)
+    {
+        var v = Math.Clamp(value, 0f, MaxOffset);
+        if (v == offset) return;
+        offset = v;
+        Apply();
+        ValueChanged?.Invoke(NormalizedPosition);
+    }
+
+    private void Apply()
+    {
+        if (!Content.IsAlive()) return;
+        // The content's top edge sits at the viewport's top edge when offset is 0.
+        Content!.LocalPosition = new Vector3(0, Height / 2f + offset, Content.LocalPosition.Z);
+    }
+
+    protected override void Start() => Apply();
+
+    protected internal override void PointerDown(Vector2 design)
+    {
+        dragging = true;
+        lastY = startY = design.Y;
+        velocity = 0;
+        lastTime = Time.UnscaledNow;
+    }
+
+    protected internal override void PointerDrag(Vector2 design)
+    {
+        if (!dragging) return;
+        var dy = design.Y - lastY;
+        var now = Time.UnscaledNow;
+        var dt = (float)Math.Max(1e-3, now - lastTime);
+        velocity = Lerp(velocity, dy / dt, 0.5f);
+        lastY = design.Y;
+        lastTime = now;
+        SetOffset(offset + dy);
+    }
+
+    protected internal override void PointerUp(Vector2 design, bool inside)
+    {
+        dragging = false;
+        if (Time.UnscaledNow - lastTime > 0.1) velocity = 0;
+    }
+
+    /// <summary>How far the press has travelled since it began (a scroll takes the press from a button).</summary>
+    internal float DragDistance(Vector2 design) => MathF.Abs(design.Y - startY);
+
+    internal void BeginDragFrom(Vector2 design)
+    {
+        PointerDown(design);
+        startY = design.Y;
+    }
+
+    protected internal override void Update()
+    {
+        if (dragging || MathF.Abs(velocity) < 1f) return;
+        var dt = Time.UnscaledDeltaTime;
+        velocity *= MathF.Pow(DecelerationRate, dt);
+        var before = offset;
+        SetOffset(offset + velocity * dt);
+        if (offset == before) velocity = 0;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

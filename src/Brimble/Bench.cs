@@ -1,0 +1,6 @@
+namespace Brimble;
+
+public static class Bench
+{
+    public static int Run() => 0;
+}

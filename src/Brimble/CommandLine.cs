@@ -1,0 +1,90 @@
+namespace Brimble;
+
+/// <summary>What the player (or CI) asked for on the command line.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public (int W, int H)? Size { get; private set; }
+    public string? Scene { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Verbose { get; private set; }
+    public bool Help { get; private set; }
+    public bool Bench { get; private set; }
+    public int? Level { get; private set; }
+    public bool Classic { get; private set; }
+    public bool? Ads { get; private set; }
+    public string? Error { get; private set; }
+
+    public const string Usage = """
+        Brimble: a match-three jewel puzzle.
+
+        usage: Brimble [options]
+          --help              show this text
+          --data-dir DIR      keep saves and logs in DIR (default $XDG_DATA_HOME/brimble or ~/.local/share/brimble)
+          --seed N            seed the random source (same boards every run)
+          --size WxH          window size in pixels, e.g. 540x900
+          --scene NAME        open a scene directly
+          --level N           open level N (1..2500) directly
+          --classic           open the classic mode directly
+          --ads on|off        show or hide the house ads
+          --frames N          run N frames, then exit (with --screenshot, save the window first)
+          --screenshot FILE   save a PNG of the window after --frames frames
+          --verbose           write debug log lines to standard error
+          --bench             run the headless benchmarks and print their figures
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (var i = 0; i < args.Count && c.Error == null; i++)
+        {
+            var a = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (a)
+            {
+                case "--help" or "-h": c.Help = true; break;
+                case "--verbose" or "-v": c.Verbose = true; break;
+                case "--bench": c.Bench = true; break;
+                case "--classic": c.Classic = true; break;
+                case "--data-dir": c.DataDir = Next() ?? c.Fail("--data-dir needs a folder"); break;
+                case "--scene": c.Scene = Next() ?? c.Fail("--scene needs a name"); break;
+                case "--screenshot": c.Screenshot = Next() ?? c.Fail("--screenshot needs a file"); break;
+                case "--seed": c.Seed = c.Int(Next(), "--seed", int.MinValue); break;
+                case "--frames": c.Frames = c.Int(Next(), "--frames", 1); break;
+                case "--level":
+                    c.Level = c.Int(Next(), "--level", 1);
+                    if (c.Level > 2500) c.Fail("--level must be 1..2500");
+                    break;
+                case "--ads":
+                    var v = Next();
+                    if (v is "on" or "off") c.Ads = v == "on"; else c.Fail("--ads takes on or off");
+                    break;
+                case "--size":
+                    var s = Next() ?? "";
+                    var parts = s.Split('x', 'X');
+                    if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 120 && h >= 120)
+                        c.Size = (w, h);
+                    else c.Fail("--size takes WxH, for example 540x900");
+                    break;
+                default: c.Fail($"unknown option {a}"); break;
+            }
+        }
+        if (c.Screenshot != null && c.Frames == null) c.Frames = 120;
+        return c;
+    }
+
+    private string? Fail(string message)
+    {
+        Error ??= message;
+        return null;
+    }
+
+    private int? Int(string? text, string flag, int min)
+    {
+        if (int.TryParse(text, out var v) && v >= min) return v;
+        Fail($"{flag} needs a whole number");
+        return null;
+    }
+}

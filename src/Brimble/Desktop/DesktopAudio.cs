@@ -1,0 +1,51 @@
+using Brimble.Platform;
+using Raylib_cs;
+
+namespace Brimble.Desktop;
+
+/// <summary>Streams the mixer's output to the sound device; without a device the game plays silently.</summary>
+internal sealed unsafe class DesktopAudio : IDisposable
+{
+    private const int BlockFrames = 1024;
+    private readonly float[] block = new float[BlockFrames * 2];
+    private AudioStream stream;
+    private readonly bool ready;
+
+    public DesktopAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Debug("audio: no sound device, playing silently");
+            Console.Error.WriteLine("brimble: no audio device, playing without sound");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
+        Raylib.PlayAudioStream(stream);
+        ready = true;
+    }
+
+    /// <summary>Feeds the device whatever blocks it has finished with; called once a frame.</summary>
+    public void Pump(float dt)
+    {
+        if (!ready)
+        {
+            AudioMixer.Skip(dt);
+            return;
+        }
+        var guard = 0;
+        while (Raylib.IsAudioStreamProcessed(stream) && guard++ < 8)
+        {
+            AudioMixer.Mix(block, BlockFrames);
+            fixed (float* p = block) Raylib.UpdateAudioStream(stream, p, BlockFrames);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brimble.Platform;
+using Raylib_cs;
+using Key = Brimble.Platform.Key;
+
+namespace Brimble.Desktop;
+
+/// <summary>
+/// The window: feeds real frame times and the mouse to the engine, draws the scene when it changed, streams the
+/// sound, toggles full screen with F11 and flushes the settings when the window closes.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private static readonly (KeyboardKey Raw, Key Key)[] KeyMap =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F5, Key.F5), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
+        (KeyboardKey.R, Key.R), (KeyboardKey.S, Key.S),
+        (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3), (KeyboardKey.Four, Key.D4),
+        (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7), (KeyboardKey.Eight, Key.D8),
+        (KeyboardKey.Nine, Key.D9),
+    };
+
+    private readonly Engine engine;
+    private readonly Stopwatch sinceLaunch;
+
+    public DesktopHost(Engine engine, Stopwatch sinceLaunch)
+    {
+        this.engine = engine;
+        this.sinceLaunch = sinceLaunch;
+    }
+
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window and runs until it closes (or until <paramref name="frames"/> frames).</summary>
+    public int Run((int W, int H)? size, int? frames, string? screenshot, Action startGame)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var (w, h) = size ?? (540, 900);
+        Raylib.InitWindow(w, h, "Brimble");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("no display: set DISPLAY or run under xvfb-run");
+            return 2;
+        }
+        if (size == null) FitToMonitor();
+        Raylib.SetWindowMinSize(240, 400);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        using var audio = new DesktopAudio();
+        using var renderer = new Renderer();
+        renderer.Load();
+        startGame();
+
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frame = 0;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            if (Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight())
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)(now - last);
+            last = now;
+            FeedInput();
+
+            var wantShot = frames.HasValue && frame + 1 >= frames.Value;
+            Raylib.BeginDrawing();
+            engine.Step(frame == 0 ? 1f / 60f : dt, () => renderer.Draw(engine.Scene));
+            if (wantShot && screenshot != null) exitCode = SaveScreenshot(screenshot);
+            Raylib.EndDrawing();
+            audio.Pump(dt);
+            if (frame == 0) Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
+            frame++;
+            if (wantShot) break;
+            Pace(clock, now);
+        }
+        Settings.Flush();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void FitToMonitor()
+    {
+        var m = Raylib.GetCurrentMonitor();
+        var mh = Raylib.GetMonitorHeight(m);
+        if (mh <= 0) return;
+        var h = (int)(mh * 0.85f);
+        var w = (int)(h * Screen.DesignWidth / Screen.DesignHeight);
+        Raylib.SetWindowSize(w, h);
+        var mw = Raylib.GetMonitorWidth(m);
+        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    private static void FeedInput()
+    {
+        var keys = new List<Key>();
+        foreach (var (raw, key) in KeyMap)
+            if (Raylib.IsKeyPressed(raw)) keys.Add(key);
+        Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keys);
+    }
+
+    /// <summary>Sleeps out the rest of a 60 Hz frame when vertical sync did not (no busy waiting).</summary>
+    private static void Pace(Stopwatch clock, double frameStart)
+    {
+        const double target = 1.0 / 60.0;
+        var spent = clock.Elapsed.TotalSeconds - frameStart;
+        var rest = target - spent - 0.001;
+        if (rest > 0.002) Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    private static unsafe int SaveScreenshot(string file)
+    {
+        try
+        {
+            var full = Path.GetFullPath(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            Rlgl.DrawRenderBatchActive(); // the batch still holds the frame until it is flushed
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (!ok)
+            {
+                Console.Error.WriteLine($"brimble: could not write the screenshot {full}");
+                return 1;
+            }
+            Console.WriteLine($"screenshot: {full}");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brimble: could not write the screenshot: {ex.Message}");
+            return 1;
+        }
+    }
+}

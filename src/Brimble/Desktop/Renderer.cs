@@ -1,0 +1,194 @@
+using System.Numerics;
+using Brimble.Platform;
+using Raylib_cs;
+using Color = Brimble.Platform.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Brimble.Desktop;
+
+/// <summary>
+/// Draws the render list into an off-screen picture of the viewport's size, only when something visible changed;
+/// every frame the picture is shown letterboxed in the window.
+/// </summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly RenderList list = new();
+    private Font font;
+    private RenderTexture2D target;
+    private int targetW, targetH;
+    private bool forceRedraw = true;
+    private Texture2D white;
+
+    public int Redraws { get; private set; }
+
+    public void Load()
+    {
+        font = FontLoader.Load();
+        var img = Raylib.GenImageColor(4, 4, RColor.White);
+        white = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+    }
+
+    public void Draw(Scene scene)
+    {
+        var (vx, vy, vw, vh) = Screen.Viewport;
+        var w = Math.Max(1, (int)MathF.Round(vw));
+        var h = Math.Max(1, (int)MathF.Round(vh));
+        if (w != targetW || h != targetH)
+        {
+            if (targetW > 0) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            targetW = w;
+            targetH = h;
+            forceRedraw = true;
+        }
+        var changed = list.Build(scene);
+        if (changed || forceRedraw)
+        {
+            forceRedraw = false;
+            Redraws++;
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new RColor(18, 14, 36, 255));
+            var k = w / Screen.DesignWidth;
+            foreach (var cmd in list.Commands) DrawOne(cmd, k);
+            Raylib.EndTextureMode();
+        }
+        Raylib.ClearBackground(new RColor(8, 6, 16, 255));
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(MathF.Round(vx), MathF.Round(vy), w, h), Vector2.Zero, 0, RColor.White);
+    }
+
+    private static RColor ToRaylib(Color c) => new(
+        (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
+
+    private void DrawOne(in DrawCommand c, float k)
+    {
+        if (c.HasClip)
+            Raylib.BeginScissorMode((int)(c.ClipX * k), (int)(c.ClipY * k), (int)MathF.Ceiling(c.ClipW * k), (int)MathF.Ceiling(c.ClipH * k));
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite:
+                Quad(textures.Get(c.Sprite!), c, k);
+                break;
+            case DrawKind.Rect:
+                Quad(white, c, k);
+                break;
+            case DrawKind.Text:
+                Text(c, k);
+                break;
+        }
+        if (c.HasClip) Raylib.EndScissorMode();
+    }
+
+    private static void Quad(Texture2D tex, in DrawCommand c, float k)
+    {
+        var col = ToRaylib(c.Tint);
+        if (col.A == 0) return;
+        if (c.Radial < 1f)
+        {
+            Radial(tex, c, k, col);
+            return;
+        }
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(c.U0, c.V0); Rlgl.Vertex2f(c.TL.X * k, c.TL.Y * k);
+        Rlgl.TexCoord2f(c.U0, c.V1); Rlgl.Vertex2f(c.BL.X * k, c.BL.Y * k);
+        Rlgl.TexCoord2f(c.U1, c.V1); Rlgl.Vertex2f(c.BR.X * k, c.BR.Y * k);
+        Rlgl.TexCoord2f(c.U1, c.V0); Rlgl.Vertex2f(c.TR.X * k, c.TR.Y * k);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A clockwise sweep from the top, as a fan of triangles over the quad.</summary>
+    private static void Radial(Texture2D tex, in DrawCommand c, float k, RColor col)
+    {
+        const int segments = 48;
+        var quad = c;
+        Vector2 At(float u, float v)
+        {
+            var top = Vector2.Lerp(quad.TL, quad.TR, u);
+            var bottom = Vector2.Lerp(quad.BL, quad.BR, u);
+            return Vector2.Lerp(top, bottom, v) * k;
+        }
+        // Walk the unit square's border from the top centre, clockwise.
+        static Vector2 Border(float a)
+        {
+            var x = MathF.Sin(a);
+            var y = -MathF.Cos(a);
+            var m = MathF.Max(MathF.Abs(x), MathF.Abs(y));
+            return new Vector2(0.5f + x / m * 0.5f, 0.5f + y / m * 0.5f);
+        }
+        var n = Math.Max(1, (int)MathF.Ceiling(segments * c.Radial));
+        var end = c.Radial * MathF.Tau;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        for (var i = 0; i < n; i++)
+        {
+            var a0 = end * i / n;
+            var a1 = end * (i + 1) / n;
+            var p0 = Border(a0);
+            var p1 = Border(a1);
+            var centre = At(0.5f, 0.5f);
+            var q0 = At(p0.X, p0.Y);
+            var q1 = At(p1.X, p1.Y);
+            Rlgl.TexCoord2f(0.5f, 0.5f); Rlgl.Vertex2f(centre.X, centre.Y);
+            Rlgl.TexCoord2f(p1.X, p1.Y); Rlgl.Vertex2f(q1.X, q1.Y);
+            Rlgl.TexCoord2f(p0.X, p0.Y); Rlgl.Vertex2f(q0.X, q0.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Text(in DrawCommand c, float k)
+    {
+        var size = c.FontSize * k;
+        if (size < 1f || string.IsNullOrEmpty(c.Text)) return;
+        var spacing = size / 24f;
+        var lines = c.Text.Split('\n');
+        var lineHeight = size * 1.1f;
+        var totalH = lineHeight * lines.Length;
+        var centre = c.Center * k;
+        var col = ToRaylib(c.Tint);
+        var outline = ToRaylib(c.Outline);
+        for (var li = 0; li < lines.Length; li++)
+        {
+            var line = lines[li];
+            var m = Raylib.MeasureTextEx(font, line, size, spacing);
+            var box = c.BoxWidth * k;
+            float x = c.Align switch
+            {
+                TextAlign.Left when box > 0 => -box / 2f,
+                TextAlign.Right when box > 0 => box / 2f - m.X,
+                TextAlign.Right => -m.X,
+                TextAlign.Left => 0,
+                _ => -m.X / 2f,
+            };
+            var y = -totalH / 2f + li * lineHeight + (lineHeight - size) / 2f;
+            var origin = new Vector2(-x, -y);
+            if (outline.A > 0)
+            {
+                var r = MathF.Max(1f, size / 16f);
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    var off = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+                    Raylib.DrawTextPro(font, line, centre + off, origin, c.Rotation, size, spacing, outline);
+                }
+            }
+            Raylib.DrawTextPro(font, line, centre, origin, c.Rotation, size, spacing, col);
+        }
+    }
+
+    public void Invalidate() => forceRedraw = true;
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        if (targetW > 0) Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(white);
+    }
+}
