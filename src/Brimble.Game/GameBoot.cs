@@ -13,6 +13,7 @@ public static class GameBoot
     public static void Register(Engine engine)
     {
         engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
+        engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
     }
 
     public static void Start(Engine engine, GameOptions options)

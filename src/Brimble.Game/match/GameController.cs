@@ -1,0 +1,27 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The game controller: board-wide counters, the star, touch input and the resolution of moves.</summary>
+public sealed partial class GameController : Component
+{
+    public enum Power { BOOM = 1, ROW_LIGHTING = 2, COLLUMN_LIGHTING = 3, TIME = 4, MAGIC = 8 }
+
+    public static GameController action = null!;
+    /// <summary>Fall speed in cells per second.</summary>
+    public static float DROP_SPEED = 8;
+    /// <summary>Seconds between the last clear and the start of gravity.</summary>
+    public static float DROP_DELAY = 0.5f;
+
+    /// <summary>Play state: 0 playing, 1 paused, 2 won, 3 lost.</summary>
+    public int GameState;
+    public int CellNotEmpty;
+    public int m_iCellCount_Type1, m_iCellCount_Type2, m_iCellCount_Type3;
+    public int m_iCellCountCur_Type1, m_iCellCountCur_Type2, m_iCellCountCur_Type3;
+    public SceneObject?[] m_arrObjCellMission = new SceneObject?[3];
+    public JewelObj? JewelStar;
+    public bool isShowStar;
+    public bool isStar;
+
+    protected override void Awake() => ClaimSingle(ref action!);
+}

@@ -1,0 +1,31 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The jewel owner: the jewel grids, the jewel templates and sprites.</summary>
+public sealed partial class JewelSpawner : Component
+{
+    public static JewelSpawner spawn = null!;
+    /// <summary>Grid spacing in local units.</summary>
+    public const float BaseDistance = 1.0f;
+
+    public SceneObject?[,] JewelGrib = new SceneObject?[7, 9];
+    public JewelObj?[,] JewelGribScript = new JewelObj?[7, 9];
+    public SceneObject JewelParent = null!;
+    public Template JewelObject = null!, JewelColor = null!, Star = null!;
+    public SceneObject? StarEffect;
+    public Sprite[] JewelSprite = Array.Empty<Sprite>();
+    public Sprite[] JewelSpriteBoom = Array.Empty<Sprite>();
+    public Sprite[] JewelSpriteArrow = Array.Empty<Sprite>();
+    public List<JewelObj> listSpecialJewel = new();
+    public List<SceneObject>[] prespawnlist = Array.Empty<List<SceneObject>>();
+    public SceneObject? ObjTmp;
+    public JewelObj? JewelScript;
+
+    protected override void Awake()
+    {
+        if (!ClaimSingle(ref spawn!)) return;
+        prespawnlist = new List<SceneObject>[7];
+        for (var i = 0; i < 7; i++) prespawnlist[i] = new List<SceneObject>();
+    }
+}
