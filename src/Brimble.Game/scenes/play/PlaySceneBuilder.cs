@@ -16,6 +16,10 @@ public static partial class PlaySceneBuilder
         BuildBoard(ctx);
         BuildJewels(ctx);
         BuildHud(ctx);
+        BuildClock(ctx);
+        BuildScore(ctx);
+        BuildEffects(ctx);
+        BuildResults(ctx);
         BuildMenus(ctx);
         Wire(ctx);
     }
@@ -23,6 +27,14 @@ public static partial class PlaySceneBuilder
     static partial void BuildBoard(PlaySceneContext ctx);
     static partial void BuildJewels(PlaySceneContext ctx);
     static partial void BuildHud(PlaySceneContext ctx);
+    /// <summary>The time bar, the play states and the timer driver.</summary>
+    static partial void BuildClock(PlaySceneContext ctx);
+    /// <summary>Score, combo, energy and the classic stage bar.</summary>
+    static partial void BuildScore(PlaySceneContext ctx);
+    /// <summary>The effects layer.</summary>
+    static partial void BuildEffects(PlaySceneContext ctx);
+    /// <summary>The win and lose screens.</summary>
+    static partial void BuildResults(PlaySceneContext ctx);
     static partial void BuildMenus(PlaySceneContext ctx);
     /// <summary>Last: connects what the parts made to each other.</summary>
     static partial void Wire(PlaySceneContext ctx);
