@@ -54,8 +54,8 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        using var audio = new DesktopAudio();
-        using var renderer = new Renderer();
+        var audio = new DesktopAudio();
+        var renderer = new Renderer();
         renderer.Load();
         startGame();
 
@@ -86,6 +86,9 @@ internal sealed class DesktopHost
             Pace(clock, now);
         }
         Settings.Flush();
+        // Textures and the sound stream go before the window that owns the graphics context.
+        renderer.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
