@@ -14,6 +14,7 @@ public static class GameBoot
     {
         engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
         engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
+        engine.RegisterScene("ArtPreview", ArtPreview.Build);
     }
 
     public static void Start(Engine engine, GameOptions options)

@@ -9,7 +9,7 @@ public delegate Color Brush(float x, float y);
 /// A small software canvas for making sprites at start-up: anti-aliased shapes filled with brushes,
 /// composed source-over. Row 0 is the top.
 /// </summary>
-public sealed class Painter
+public sealed partial class Painter
 {
     private readonly float[] px; // straight RGBA
 

@@ -6,7 +6,7 @@ namespace Brimble.Platform;
 /// A 2-D shape as a signed distance (negative inside, in pixels) with a bounding box, so edges come out
 /// anti-aliased at any size. Coordinates are pixels, y down.
 /// </summary>
-public sealed class Shape
+public sealed partial class Shape
 {
     public Shape(Func<float, float, float> distance, float x0, float y0, float x1, float y1)
     {

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brimble.Platform;
+using Color = Brimble.Platform.Color;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// A development scene that lays every jewel and effect picture out on a dark board, to look at and screenshot:
+/// <c>--scene ArtPreview</c>.
+/// </summary>
+public static class ArtPreview
+{
+    public const string Name = "ArtPreview";
+
+    public static void Build(Scene scene)
+    {
+        var engine = Engine.Current!;
+        Camera.Main.OrthographicSize = 7.5f; // 9 cells across
+        Camera.Main.Position = new Vector3(0, 0, -10);
+
+        var sw = Stopwatch.StartNew();
+        JewelArt.RenderAll();
+        var jewelMs = sw.Elapsed.TotalMilliseconds;
+        Log.Debug($"art: jewels rendered in {jewelMs:F0} ms");
+
+        var root = engine.CreateObject("ArtPreview");
+        Board(root, -4, 6.4f, 9, 4);
+        for (var i = 0; i < JewelArt.ColourCount; i++)
+        {
+            var x = i - 4f;
+            Put(root, JewelArt.JewelSprite[i], x, 6.4f);
+            Put(root, JewelArt.JewelSpriteBoom[i], x, 5.4f);
+            Put(root, JewelArt.JewelSpriteArrow[2 * i], x, 4.4f);
+            Put(root, JewelArt.JewelSpriteArrow[2 * i + 1], x, 3.4f);
+        }
+        Put(root, JewelArt.Magic, 3, 6.4f);
+        Put(root, JewelArt.Star, 4, 6.4f);
+        Put(root, JewelArt.JewelSprite[4], 3, 5.4f);
+        Put(root, JewelArt.ClockMarker, 3, 5.4f, order: 1);
+        Put(root, JewelArt.JewelSprite[0], 4, 5.4f);
+        Put(root, JewelArt.Selection, 4, 5.4f, order: 1);
+        Put(root, JewelArt.JewelSprite[2], 3, 4.4f);
+        Put(root, JewelArt.HintArrow, 3.3f, 4.4f, order: 1);
+        Put(root, JewelArt.HintArrow, 3f, 4.7f, order: 1, rotation: 90);
+        Put(root, JewelArt.JewelSpriteBoom[5], 4, 4.4f);
+        Put(root, JewelArt.ClockMarker, 4, 4.4f, order: 1);
+
+        // The same pictures at about the size a phone shows them.
+        Board(root, -4, 2.3f, 16, 1, 0.55f, -4.25f);
+        for (var i = 0; i < JewelArt.ColourCount; i++)
+        {
+            Put(root, JewelArt.JewelSprite[i], -4 + i * 0.55f, 2.3f, scale: 0.55f);
+            Put(root, JewelArt.JewelSpriteBoom[i], -4 + (i + 7) * 0.55f + 0.2f, 2.3f, scale: 0.55f);
+        }
+        Put(root, JewelArt.Magic, -4 + 14 * 0.55f + 0.3f, 2.3f, scale: 0.55f);
+        Put(root, JewelArt.Star, -4 + 15 * 0.55f + 0.3f, 2.3f, scale: 0.55f);
+    }
+
+    private static void Put(SceneObject root, Sprite sprite, float x, float y, int order = 0, float scale = 1f, float rotation = 0f)
+    {
+        var o = Engine.Current!.CreateObject(sprite.Name, root);
+        o.LocalPosition = new Vector3(x, y, 0);
+        o.LocalScale = new Vector3(scale, scale, 1);
+        o.LocalRotation = rotation;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingOrder = order;
+    }
+
+    private static Sprite? tile;
+
+    /// <summary>Dark checkered cells like the play board's, cols x rows from (x, y) at the top left.</summary>
+    private static void Board(SceneObject root, float x, float y, int cols, int rows, float step = 1f, float? left = null)
+    {
+        tile ??= Tile();
+        var x0 = left ?? x - 0.5f + step / 2f;
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < cols; c++)
+        {
+            var o = Engine.Current!.CreateObject("Tile", root);
+            o.LocalPosition = new Vector3(x0 + c * step, y - r * step, 1);
+            o.LocalScale = new Vector3(step, step, 1);
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.Sprite = tile;
+            sr.SortingOrder = -5;
+            sr.Color = (r + c) % 2 == 0 ? Color.White : new Color(0.8f, 0.8f, 0.9f);
+        }
+    }
+
+    private static Sprite Tile()
+    {
+        var p = new Painter(64, 64);
+        p.Fill(Shape.RoundRect(1, 1, 62, 62, 8), Painter.Linear(0, 0, Color.FromHex(0x3A3460), 0, 64, Color.FromHex(0x2A2448)));
+        p.Stroke(Shape.RoundRect(1.5f, 1.5f, 61, 61, 8), 1.5f, Painter.Solid(Color.FromHex(0x4E4880)), 0.8f);
+        return p.ToSprite("preview-tile", 64);
+    }
+}
