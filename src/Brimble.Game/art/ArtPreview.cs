@@ -47,25 +47,88 @@ public static class ArtPreview
         Put(root, JewelArt.ClockMarker, 4, 4.4f, order: 1);
 
         // The same pictures at about the size a phone shows them.
-        Board(root, -4, 2.3f, 16, 1, 0.55f, -4.25f);
+        const float small = 0.5f;
+        Board(root, -4, 2.3f, 18, 1, small, -4.25f);
         for (var i = 0; i < JewelArt.ColourCount; i++)
         {
-            Put(root, JewelArt.JewelSprite[i], -4 + i * 0.55f, 2.3f, scale: 0.55f);
-            Put(root, JewelArt.JewelSpriteBoom[i], -4 + (i + 7) * 0.55f + 0.2f, 2.3f, scale: 0.55f);
+            Put(root, JewelArt.JewelSprite[i], -4 + i * small, 2.3f, scale: small);
+            Put(root, JewelArt.JewelSpriteBoom[i], -4 + (i + 7) * small, 2.3f, scale: small);
         }
-        Put(root, JewelArt.Magic, -4 + 14 * 0.55f + 0.3f, 2.3f, scale: 0.55f);
-        Put(root, JewelArt.Star, -4 + 15 * 0.55f + 0.3f, 2.3f, scale: 0.55f);
+        Put(root, JewelArt.JewelSpriteArrow[8], -4 + 14 * small, 2.3f, scale: small);
+        Put(root, JewelArt.JewelSpriteArrow[3], -4 + 15 * small, 2.3f, scale: small);
+        Put(root, JewelArt.Magic, -4 + 16 * small, 2.3f, scale: small);
+        Put(root, JewelArt.Star, -4 + 17 * small, 2.3f, scale: small);
+
+        sw.Restart();
+        EffectArt.RenderAll();
+        var effectMs = sw.Elapsed.TotalMilliseconds;
+        Log.Debug($"art: effects rendered in {effectMs:F0} ms");
+        Effects(root);
+        Label(root, $"jewels {jewelMs:F0} ms, effects {effectMs:F0} ms", 0, -7.2f);
     }
 
-    private static void Put(SceneObject root, Sprite sprite, float x, float y, int order = 0, float scale = 1f, float rotation = 0f)
+    private static void Effects(SceneObject root)
+    {
+        Board(root, -4, 1.0f, 9, 3);
+        Put(root, EffectArt.BreakRing, -4, 1f);
+        Put(root, EffectArt.BreakRing, -3, 1f, color: JewelArt.Tint(4));
+        Put(root, EffectArt.Glow, -2, 1f, order: -1, color: JewelArt.Tint(3));
+        Put(root, JewelArt.JewelSpriteBoom[3], -2, 1f);
+        Put(root, EffectArt.Flash, -1, 1f);
+        Put(root, EffectArt.StarBurst, 0, 1f);
+        Put(root, EffectArt.Sparkle, 1, 1f);
+        Put(root, EffectArt.Sparkle, 1.3f, 0.75f, color: JewelArt.Tint(0), scale: 0.7f);
+        Put(root, EffectArt.StarSparkle, 2, 1f);
+        Put(root, EffectArt.FlyingClock, 3, 1f);
+        Put(root, EffectArt.Glow, 4, 1f);
+
+        for (var i = 0; i < JewelArt.ColourCount; i++)
+        {
+            Put(root, EffectArt.Shards[i], i - 4.15f, 0.1f);
+            Put(root, EffectArt.Shards[i], i - 3.8f, -0.15f, rotation: 140, scale: 0.8f);
+        }
+        Put(root, EffectArt.Spark, 3, 0f, rotation: 30);
+        Put(root, EffectArt.ScorePopup, 4, 0f);
+        Label(root, "+60", 4, 0.12f, 0.34f);
+
+        Put(root, EffectArt.IceBreak, -4, -1f);
+        for (var i = 0; i < 3; i++) Put(root, EffectArt.IceShards[i], -3.3f + i * 0.3f, -1f + (i % 2) * 0.25f);
+        Put(root, EffectArt.LockBreak, -1, -1f);
+        for (var i = 0; i < 3; i++) Put(root, EffectArt.LockPieces[i], -0.2f + i * 0.5f, -1f);
+
+        Board(root, -4, -2.6f, 9, 3);
+        Put(root, EffectArt.BombBlast, -3, -3.6f);
+        Put(root, EffectArt.LightningBeam, 2, -2.6f, scaleX: 2.5f);
+        Put(root, EffectArt.SweepArrow, 2, -3.6f, scaleX: 1.8f);
+        Put(root, EffectArt.LightningBeam, 4, -3.6f, rotation: 90);
+
+        Put(root, EffectArt.NoMovesBanner, -1.6f, -5.6f, order: 2);
+        Label(root, "No more moves", -1.6f, -5.52f, 0.5f, order: 3);
+        Put(root, EffectArt.RedFlash, 3.3f, -5.6f, scale: 0.3f);
+    }
+
+    private static void Label(SceneObject root, string text, float x, float y, float size = 0.3f, int order = 100)
+    {
+        var o = Engine.Current!.CreateObject("Label", root);
+        o.LocalPosition = new Vector3(x, y, -1);
+        var t = o.AddComponent<TextMesh>();
+        t.Text = text;
+        t.CharacterSize = size;
+        t.SortingOrder = order;
+        t.Outline = Color.FromHex(0x200818);
+    }
+
+    private static void Put(SceneObject root, Sprite sprite, float x, float y, int order = 0, float scale = 1f,
+        float rotation = 0f, Color? color = null, float? scaleX = null)
     {
         var o = Engine.Current!.CreateObject(sprite.Name, root);
         o.LocalPosition = new Vector3(x, y, 0);
-        o.LocalScale = new Vector3(scale, scale, 1);
+        o.LocalScale = new Vector3(scaleX ?? scale, scale, 1);
         o.LocalRotation = rotation;
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.SortingOrder = order;
+        r.Color = color ?? Color.White;
     }
 
     private static Sprite? tile;

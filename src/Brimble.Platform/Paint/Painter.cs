@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Brimble.Platform;
@@ -30,59 +31,23 @@ public sealed partial class Painter
         var dx = x1 - x0;
         var dy = y1 - y0;
         var len2 = MathF.Max(dx * dx + dy * dy, 1e-6f);
-        return (x, y) => Color.Lerp(c0, c1, Math.Clamp(((x - x0) * dx + (y - y0) * dy) / len2, 0f, 1f));
+        return [MethodImpl(Hot)] (x, y) => Color.Lerp(c0, c1, Math.Clamp(((x - x0) * dx + (y - y0) * dy) / len2, 0f, 1f));
     }
 
     public static Brush Radial(float cx, float cy, float r, Color inner, Color outer) =>
-        (x, y) => Color.Lerp(inner, outer, Math.Clamp(MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / r, 0f, 1f));
+        [MethodImpl(Hot)] (x, y) => Color.Lerp(inner, outer, Math.Clamp(MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / r, 0f, 1f));
 
     /// <summary>Fills a shape; <paramref name="softness"/> widens the edge blur in pixels (glows, shadows).</summary>
-    public Painter Fill(Shape shape, Brush brush, float opacity = 1f, float softness = 1f)
-    {
-        var x0 = Math.Max(0, (int)MathF.Floor(shape.X0 - softness - 1));
-        var y0 = Math.Max(0, (int)MathF.Floor(shape.Y0 - softness - 1));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(shape.X1 + softness + 1));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(shape.Y1 + softness + 1));
-        var soft = MathF.Max(softness, 0.5f);
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-        {
-            var d = shape.Distance(x + 0.5f, y + 0.5f);
-            var cover = Math.Clamp(0.5f - d / soft, 0f, 1f);
-            if (cover <= 0f) continue;
-            var c = brush(x + 0.5f, y + 0.5f);
-            Blend(x, y, c, c.A * cover * opacity);
-        }
-        return this;
-    }
+    public Painter Fill(Shape shape, Brush brush, float opacity = 1f, float softness = 1f) =>
+        Paint(shape, brush, opacity, softness, Mode.Over);
 
     public Painter Stroke(Shape shape, float width, Brush brush, float opacity = 1f) => Fill(shape.Outline(width), brush, opacity);
 
     /// <summary>Paints a brush inside an existing picture only (its alpha is kept), e.g. a sheen on a gem.</summary>
-    public Painter Overlay(Shape shape, Brush brush, float opacity = 1f, float softness = 1f)
-    {
-        var x0 = Math.Max(0, (int)MathF.Floor(shape.X0 - softness - 1));
-        var y0 = Math.Max(0, (int)MathF.Floor(shape.Y0 - softness - 1));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(shape.X1 + softness + 1));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(shape.Y1 + softness + 1));
-        var soft = MathF.Max(softness, 0.5f);
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-        {
-            var i = (y * Width + x) * 4;
-            if (px[i + 3] <= 0f) continue;
-            var d = shape.Distance(x + 0.5f, y + 0.5f);
-            var cover = Math.Clamp(0.5f - d / soft, 0f, 1f) * opacity;
-            if (cover <= 0f) continue;
-            var c = brush(x + 0.5f, y + 0.5f);
-            var a = c.A * cover;
-            px[i] += (c.R - px[i]) * a;
-            px[i + 1] += (c.G - px[i + 1]) * a;
-            px[i + 2] += (c.B - px[i + 2]) * a;
-        }
-        return this;
-    }
+    public Painter Overlay(Shape shape, Brush brush, float opacity = 1f, float softness = 1f) =>
+        Paint(shape, brush, opacity, softness, Mode.Inside);
 
+    [MethodImpl(Hot)]
     private void Blend(int x, int y, Color c, float a)
     {
         var i = (y * Width + x) * 4;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Brimble.Platform;
 
 public sealed partial class Shape
@@ -8,7 +9,7 @@ public sealed partial class Shape
         var ex = x1 - x0;
         var ey = y1 - y0;
         var len2 = MathF.Max(ex * ex + ey * ey, 1e-6f);
-        return new((x, y) =>
+        return new([MethodImpl(Painter.Hot)] (x, y) =>
         {
             var wx = x - x0;
             var wy = y - y0;
@@ -16,7 +17,7 @@ public sealed partial class Shape
             var dx = wx - ex * t;
             var dy = wy - ey * t;
             return MathF.Sqrt(dx * dx + dy * dy) - radius;
-        }, MathF.Min(x0, x1) - radius, MathF.Min(y0, y1) - radius, MathF.Max(x0, x1) + radius, MathF.Max(y0, y1) + radius);
+        }, MathF.Min(x0, x1) - radius, MathF.Min(y0, y1) - radius, MathF.Max(x0, x1) + radius, MathF.Max(y0, y1) + radius, true);
     }
 
     /// <summary>
@@ -31,7 +32,7 @@ public sealed partial class Shape
         var k = height / unitHeight;
         var bottom = cy + height / 2f;
         var lobe = MathF.Sqrt(2f) / 4f;
-        return new((x, y) =>
+        return new([MethodImpl(Painter.Hot)] (x, y) =>
         {
             var px = MathF.Abs(x - cx) / k;
             var py = (bottom - y) / k;
@@ -47,6 +48,6 @@ public sealed partial class Shape
             var bx = px - m;
             var by = py - m;
             return MathF.Sqrt(MathF.Min(ax * ax + ay * ay, bx * bx + by * by)) * MathF.Sign(px - py) * k;
-        }, cx - unitHalfWidth * k, cy - height / 2f, cx + unitHalfWidth * k, bottom);
+        }, cx - unitHalfWidth * k, cy - height / 2f, cx + unitHalfWidth * k, bottom, true);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Brimble.Platform;
@@ -20,13 +21,13 @@ public sealed partial class Shape
             bx0 = MathF.Min(bx0, rx); by0 = MathF.Min(by0, ry);
             bx1 = MathF.Max(bx1, rx); by1 = MathF.Max(by1, ry);
         }
-        return new((x, y) =>
+        return new([MethodImpl(Painter.Hot)] (x, y) =>
         {
             // Undo the turn, then ask the original shape.
             var dx = x - cx;
             var dy = y - cy;
             return Distance(cx + dx * cos + dy * sin, cy - dx * sin + dy * cos);
-        }, bx0, by0, bx1, by1);
+        }, bx0, by0, bx1, by1, Exact);
     }
 
     /// <summary>
@@ -39,8 +40,8 @@ public sealed partial class Shape
         var k = MathF.Min(MathF.Abs(sx), MathF.Abs(sy));
         float ax = cx + (X0 - cx) * sx, bx = cx + (X1 - cx) * sx;
         float ay = cy + (Y0 - cy) * sy, by = cy + (Y1 - cy) * sy;
-        return new((x, y) => Distance(cx + (x - cx) / sx, cy + (y - cy) / sy) * k,
-            MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Max(ax, bx), MathF.Max(ay, by));
+        return new([MethodImpl(Painter.Hot)] (x, y) => Distance(cx + (x - cx) / sx, cy + (y - cy) / sy) * k,
+            MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Max(ax, bx), MathF.Max(ay, by), Exact);
     }
 
     /// <summary>Points of a polygon turned about a centre, clockwise on the picture; handy for building cuts.</summary>
