@@ -21,6 +21,7 @@ public static class GameBoot
     {
         Options = options;
         Register(engine);
+        AudioPlayers.EnsureCreated(engine);
         ConfigAdsManager.EnsureCreated();
         var first = options.Scene ?? DemoScene;
         if (!engine.HasScene(first))

@@ -1,0 +1,33 @@
+using Brimble.Game.Synth;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// Makes the app-wide sound and music players at start-up and hands them their clips, which render on worker
+/// threads meanwhile. The players survive every scene change.
+/// </summary>
+public static class AudioPlayers
+{
+    /// <summary>The music source's volume: the tunes sit well under the effects.</summary>
+    public const float MusicVolume = 0.6f;
+
+    /// <summary>Creates both players unless they already exist in this run, and starts making their clips.</summary>
+    public static void EnsureCreated(Engine engine)
+    {
+        SoundBank.Prepare();
+
+        var soundObj = engine.CreateObject(nameof(SoundController));
+        soundObj.AddComponent<AudioSource>();
+        var sound = soundObj.AddComponent<SoundController>();
+        if (sound.IsAlive() && ReferenceEquals(SoundController.Sound, sound)) sound.LoadClips(SoundBank.Effects, SoundBank.Praise);
+
+        var musicObj = engine.CreateObject(nameof(MusicController));
+        var source = musicObj.AddComponent<AudioSource>();
+        source.Loop = true;
+        source.Volume = MusicVolume;
+        var music = musicObj.AddComponent<MusicController>();
+        if (music.IsAlive() && ReferenceEquals(MusicController.Music, music))
+            music.LoadTracks(Enumerable.Range(0, SoundBank.MusicCount).Select(SoundBank.Music).ToArray());
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Brimble.Platform;
+
+namespace Brimble.Game.Synth;
+
+/// <summary>
+/// The game's rendered clips, made once per run on worker threads (each clip, and each part of a tune, on a core
+/// of its own), so start-up never waits for them. The players take them over on the main thread when they are done.
+/// </summary>
+public static class SoundBank
+{
+    private static readonly ConcurrentDictionary<string, double> timings = new();
+    private static readonly Stopwatch clock = Stopwatch.StartNew();
+
+    private static readonly Lazy<Task<AudioClip[]>> effects = new(() => RenderSet("effects", EffectSounds.Makers));
+    private static readonly Lazy<Task<AudioClip[]>> praise = new(() =>
+        RenderSet("praise", Enumerable.Range(0, PraiseSounds.Count).Select(i => (Func<AudioClip>)(() => PraiseSounds.Make(i))).ToArray()));
+    private static readonly Lazy<Task<AudioClip>>[] music = Songs.All
+        .Select(s => new Lazy<Task<AudioClip>>(() => Render(s.Name, () => MusicRenderer.Render(s))))
+        .ToArray();
+
+    /// <summary>Starts every render that has not started yet; returns at once.</summary>
+    public static void Prepare()
+    {
+        _ = Effects;
+        _ = Praise;
+        for (var i = 0; i < music.Length; i++) _ = Music(i);
+    }
+
+    /// <summary>The effect clips in the sound player's slot order.</summary>
+    public static Task<AudioClip[]> Effects => effects.Value;
+
+    /// <summary>One praise clip per praise picture.</summary>
+    public static Task<AudioClip[]> Praise => praise.Value;
+
+    public static int MusicCount => music.Length;
+
+    /// <summary>The tune of a music slot (0 home, 1 map, 2 play).</summary>
+    public static Task<AudioClip> Music(int index) => music[index].Value;
+
+    /// <summary>Milliseconds each set took from the start of its render to its end.</summary>
+    public static IReadOnlyDictionary<string, double> Timings => timings;
+
+    private static Task<AudioClip[]> RenderSet(string name, Func<AudioClip>[] makers)
+    {
+        var began = clock.Elapsed.TotalMilliseconds;
+        return Task.WhenAll(makers.Select(m => Task.Run(m))).ContinueWith(t =>
+        {
+            timings[name] = clock.Elapsed.TotalMilliseconds - began;
+            return t.Result;
+        }, TaskScheduler.Default);
+    }
+
+    private static Task<AudioClip> Render(string name, Func<AudioClip> make) => Task.Run(() =>
+    {
+        var began = clock.Elapsed.TotalMilliseconds;
+        var clip = make();
+        timings[name] = clock.Elapsed.TotalMilliseconds - began;
+        return clip;
+    });
+}
