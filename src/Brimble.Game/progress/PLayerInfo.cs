@@ -1,0 +1,43 @@
+using System.Globalization;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// What is being played, handed from the map to the play scene and the result screens (statics), and the
+/// running score of the current play.
+/// </summary>
+public sealed class PLayerInfo : Component
+{
+    public const string KEY_CLASSIC_HISCORE = "classichightscore";
+
+    public static PLayerInfo Info = null!;
+    /// <summary>The record being played; in the level mode the very element of <see cref="DataLoader.MyData"/>.</summary>
+    public static Player MapPlayer = new();
+    /// <summary>1 = level mode; any other value = the endless classic mode.</summary>
+    public static byte MODE;
+    public static int BACKGROUND;
+    /// <summary>Levels won since the game started; never stored.</summary>
+    public static int m_iWinCount;
+
+    public int Score;
+    /// <summary>Shows the level number.</summary>
+    public UiText? textlv;
+
+    protected override void Awake()
+    {
+        if (!ClaimSingle(ref Info!)) return;
+        BACKGROUND = MapPlayer.Background;
+    }
+
+    protected override void Start()
+    {
+        Score = 0;
+        if (EffectSpawner.effect.IsAlive())
+        {
+            EffectSpawner.effect.SetLevel(MapPlayer.Level);
+            EffectSpawner.effect.SetScore(0);
+        }
+        if (textlv != null) textlv.Text = MapPlayer.Level.ToString(CultureInfo.InvariantCulture);
+    }
+}
