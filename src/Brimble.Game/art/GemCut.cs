@@ -60,12 +60,17 @@ internal sealed class GemCut
         return new GemCut(outline, girdle.ToArray(), P(0, 0.66f), new[] { 1.25f, 0.48f });
     }
 
-    /// <summary>Orange: a hexagon lying flat.</summary>
+    /// <summary>Orange: a wide hexagon lying flat.</summary>
     private static GemCut Hexagon()
     {
-        const float r = 60f;
-        var outline = Shape.Regular(Cx, Cy, r - 5, 6, 30).Grow(5);
-        return new GemCut(outline, Corners(Cx, Cy, r, 6, 30), new Vector2(Cx, Cy), new[] { 1.1f, 0.52f });
+        const float half = 61f, top = 45f, shoulder = 30f;
+        var pts = new Vector2[]
+        {
+            new(Cx - shoulder, Cy - top), new(Cx + shoulder, Cy - top), new(Cx + half, Cy),
+            new(Cx + shoulder, Cy + top), new(Cx - shoulder, Cy + top), new(Cx - half, Cy),
+        };
+        var outline = Shape.Polygon(Inset(pts, 4)).Grow(4);
+        return new GemCut(outline, pts, new Vector2(Cx, Cy), new[] { 1.1f, 0.52f });
     }
 
     /// <summary>Yellow: a triangle, point up, with rounded corners.</summary>
@@ -102,7 +107,7 @@ internal sealed class GemCut
     /// <summary>Purple: a square cushion with round corners.</summary>
     private static GemCut Cushion()
     {
-        const float half = 51f, round = 24f;
+        const float half = 49f, round = 26f;
         var outline = Shape.RoundRect(Cx - half, Cy - half, half * 2, half * 2, round);
         // Edge midpoints and corner bulges make eight facets.
         var d = half - round * (1 - MathF.Sqrt(0.5f));
