@@ -2,15 +2,29 @@ using Brimble.Platform;
 
 namespace Brimble.Game;
 
-/// <summary>Renders sprites once, on first use, the members of a set side by side on the thread pool.</summary>
+/// <summary>
+/// Renders sprites once, on first use, the members of a set side by side on the thread pool. Whatever a set's
+/// members share is fetched before its loop starts, so no worker ever waits on another picture.
+/// </summary>
 internal static class ArtCache
 {
     public static Lazy<Sprite> One(Func<Sprite> render) => new(render, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static Lazy<Sprite[]> Set(int count, Func<int, Sprite> render) => new(() =>
+    public static Lazy<Sprite[]> Set(int count, Func<int, Sprite> render) =>
+        new(() => Render(count, render), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>A set whose members all start from shared work (such as the plain jewels under the power jewels).</summary>
+    public static Lazy<Sprite[]> Set<TShared>(Lazy<TShared> shared, int count, Func<TShared, int, Sprite> render) =>
+        new(() =>
+        {
+            var s = shared.Value;
+            return Render(count, i => render(s, i));
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static T[] Render<T>(int count, Func<int, T> render)
     {
-        var sprites = new Sprite[count];
-        Parallel.For(0, count, i => sprites[i] = render(i));
-        return sprites;
-    }, LazyThreadSafetyMode.ExecutionAndPublication);
+        var items = new T[count];
+        Parallel.For(0, count, i => items[i] = render(i));
+        return items;
+    }
 }

@@ -51,13 +51,13 @@ public static class ArtPreview
         Board(root, -4, 2.3f, 18, 1, small, -4.25f);
         for (var i = 0; i < JewelArt.ColourCount; i++)
         {
-            Put(root, JewelArt.JewelSprite[i], -4 + i * small, 2.3f, scale: small);
-            Put(root, JewelArt.JewelSpriteBoom[i], -4 + (i + 7) * small, 2.3f, scale: small);
+            Put(root, JewelArt.JewelSprite[i], -4.25f + i * small, 2.3f, scale: small);
+            Put(root, JewelArt.JewelSpriteBoom[i], -4.25f + (i + 7) * small, 2.3f, scale: small);
         }
-        Put(root, JewelArt.JewelSpriteArrow[8], -4 + 14 * small, 2.3f, scale: small);
-        Put(root, JewelArt.JewelSpriteArrow[3], -4 + 15 * small, 2.3f, scale: small);
-        Put(root, JewelArt.Magic, -4 + 16 * small, 2.3f, scale: small);
-        Put(root, JewelArt.Star, -4 + 17 * small, 2.3f, scale: small);
+        Put(root, JewelArt.JewelSpriteArrow[8], -4.25f + 14 * small, 2.3f, scale: small);
+        Put(root, JewelArt.JewelSpriteArrow[3], -4.25f + 15 * small, 2.3f, scale: small);
+        Put(root, JewelArt.Magic, -4.25f + 16 * small, 2.3f, scale: small);
+        Put(root, JewelArt.Star, -4.25f + 17 * small, 2.3f, scale: small);
 
         sw.Restart();
         EffectArt.RenderAll();
@@ -98,8 +98,8 @@ public static class ArtPreview
 
         Board(root, -4, -2.6f, 9, 3);
         Put(root, EffectArt.BombBlast, -3, -3.6f);
-        Put(root, EffectArt.LightningBeam, 2, -2.6f, scaleX: 2.5f);
-        Put(root, EffectArt.SweepArrow, 2, -3.6f, scaleX: 1.8f);
+        Put(root, EffectArt.LightningBeam, 1.4f, -2.6f, scaleX: 2f);
+        Put(root, EffectArt.SweepArrow, 1.4f, -3.6f, scaleX: 1.6f);
         Put(root, EffectArt.LightningBeam, 4, -3.6f, rotation: 90);
 
         Put(root, EffectArt.NoMovesBanner, -1.6f, -5.6f, order: 2);

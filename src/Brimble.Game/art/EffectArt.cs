@@ -90,6 +90,10 @@ public static class EffectArt
     /// <summary>The clock that flies from a time jewel to the time bar, 0.75 cells across.</summary>
     public static Sprite FlyingClock => Clock.Value;
 
+    /// <summary>Starts rendering every effect picture on the thread pool, so the first blast need not wait for its
+    /// picture; pictures asked for meanwhile simply wait for their own render.</summary>
+    public static Task RenderInBackground() => Task.Run(RenderAll);
+
     /// <summary>Renders every effect picture now; later calls cost nothing.</summary>
     public static void RenderAll() => Parallel.Invoke(
         () => _ = BreakRing, () => _ = Shards, () => _ = Sparkle, () => _ = BombBlast, () => _ = LightningBeam,

@@ -13,27 +13,24 @@ public static class JewelArt
 
     private static readonly string[] Names = { "red", "orange", "yellow", "green", "blue", "purple", "white" };
 
+    /// <summary>The plain jewels as pictures still open for painting: the power jewels start from a copy.</summary>
     private static readonly Lazy<Painter[]> Bases = new(() =>
-    {
-        var bases = new Painter[ColourCount];
-        Parallel.For(0, ColourCount, i => bases[i] = GemPainter.Paint(GemCut.For(i), GemColours.ByType[i]));
-        return bases;
-    });
+        ArtCache.Render(ColourCount, i => GemPainter.Paint(GemCut.For(i), GemColours.ByType[i])));
 
-    private static readonly Lazy<Sprite[]> Plain = ArtCache.Set(ColourCount, i => Bases.Value[i].ToSprite($"jewel-{Names[i]}", PixelsPerUnit));
+    private static readonly Lazy<Sprite[]> Plain = ArtCache.Set(Bases, ColourCount, (bases, i) => bases[i].ToSprite($"jewel-{Names[i]}", PixelsPerUnit));
 
-    private static readonly Lazy<Sprite[]> Boom = ArtCache.Set(ColourCount, i =>
+    private static readonly Lazy<Sprite[]> Boom = ArtCache.Set(Bases, ColourCount, (bases, i) =>
     {
-        var p = Bases.Value[i].Clone();
+        var p = bases[i].Clone();
         PowerMarks.Bomb(p, GemCut.For(i), GemColours.ByType[i]);
         return p.ToSprite($"jewel-{Names[i]}-bomb", PixelsPerUnit);
     });
 
-    private static readonly Lazy<Sprite[]> Arrow = ArtCache.Set(ColourCount * 2, i =>
+    private static readonly Lazy<Sprite[]> Arrow = ArtCache.Set(Bases, ColourCount * 2, (bases, i) =>
     {
         var type = i / 2;
         var column = i % 2 == 1;
-        var p = Bases.Value[type].Clone();
+        var p = bases[type].Clone();
         PowerMarks.Lightning(p, GemCut.For(type), GemColours.ByType[type], column);
         return p.ToSprite($"jewel-{Names[type]}-{(column ? "column" : "row")}", PixelsPerUnit);
     });
@@ -101,8 +98,8 @@ public static class JewelArt
     /// <summary>Renders every jewel picture now (for a loading screen); later calls cost nothing.</summary>
     public static void RenderAll()
     {
-        _ = JewelSprite;
-        Parallel.Invoke(() => _ = JewelSpriteBoom, () => _ = JewelSpriteArrow, () => _ = Magic, () => _ = Star,
+        _ = Bases.Value;
+        Parallel.Invoke(() => _ = JewelSprite, () => _ = JewelSpriteBoom, () => _ = JewelSpriteArrow, () => _ = Magic, () => _ = Star,
             () => _ = ClockMarker, () => _ = Selection, () => _ = HintArrow);
     }
 }

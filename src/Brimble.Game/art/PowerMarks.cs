@@ -39,6 +39,10 @@ internal static class PowerMarks
         var arrow = DoubleArrow(Mid.X, Mid.Y, 58f, 6f, 17f, 22f);
         if (column) arrow = arrow.Rotate(90, Mid.X, Mid.Y);
         p.Under(cut.Outline.Grow(2), Painter.Solid(c.Glow), 0.6f, 12f);
+        // A streak of light the arrow rides on, brightest along its middle.
+        var streak = Shape.RoundRect(Mid.X - 62, Mid.Y - 11, 124, 22, 11);
+        if (column) streak = streak.Rotate(90, Mid.X, Mid.Y);
+        p.Add(streak, Painter.Solid(c.Light), 0.55f, 14f);
         p.Fill(arrow.Grow(4f), Painter.Solid(c.Rim.WithAlpha(0.9f)), 1f, 2.5f);
         p.Add(arrow.Grow(3), Painter.Solid(c.Light), 0.8f, 12f);
         var (x0, y0, x1, y1) = column ? (Mid.X - 8, Mid.Y, Mid.X + 8, Mid.Y) : (Mid.X, Mid.Y - 8, Mid.X, Mid.Y + 8);
