@@ -30,7 +30,7 @@ public sealed class AdsDevKeys : Component
         if (note != null && noteLeft > 0)
         {
             noteLeft -= Time.UnscaledDeltaTime;
-            if (noteLeft <= 0) note.Owner.SetActive(false);
+            if (noteLeft <= 0) note.Owner.Parent!.SetActive(false);
         }
         if (Ads is not { } ads) return;
         if (Input.KeyDown(Key.F2)) Interstitial(ads);
@@ -109,7 +109,10 @@ public sealed class AdsDevKeys : Component
         {
             var canvas = Owner.CreateChild("DevNote");
             canvas.AddComponent<UiCanvas>().SortOrder = HouseAdStage.CanvasOrder + 1;
-            note = canvas.CreateChild("Text", 0, 300).AddComponent<UiText>();
+            var back = canvas.CreateChild("Note", 0, 0).AddComponent<UiImage>();
+            back.Color = Color.FromHex(0x120A24, 0.85f);
+            back.Size = new System.Numerics.Vector2(440, 48);
+            note = back.Owner.CreateChild("Text").AddComponent<UiText>();
             note.FontSize = 24;
             note.Width = 460;
             note.Height = 40;
@@ -117,7 +120,7 @@ public sealed class AdsDevKeys : Component
             note.Outline = Color.FromHex(0x1A0830);
         }
         note.Text = text;
-        note.Owner.SetActive(true);
+        note.Owner.Parent!.SetActive(true);
         noteLeft = 2.5f;
         Log.Debug($"ads: {text}");
     }

@@ -176,7 +176,7 @@ public static class HouseAdSprites
         p.Fill(r.Offset(0, 3), Painter.Solid(Color.Black.WithAlpha(0.5f)), softness: 6);
         p.Fill(r, Painter.Linear(0, 0, Color.Lerp(a, Color.White, 0.25f), 0, h, Color.Lerp(a, Hex(0x10082A), 0.75f)));
         p.Overlay(r, Painter.Radial(w / 2f, h * 0.33f, w * 0.6f, Hex(0xFFFFFF, 0.45f), Hex(0xFFFFFF, 0f)));
-        p.Overlay(Shape.RoundRect(16, 180, w - 32, 2, 1), Painter.Solid(Hex(0xFFFFFF, 0.35f)));
+        p.Overlay(Shape.RoundRect(16, 168, w - 32, 2, 1), Painter.Solid(Hex(0xFFFFFF, 0.35f)));
         p.Stroke(r, 2f, Painter.Solid(Hex(0xFFFFFF, 0.55f)));
         return p.ToSprite($"house-card-{accent:X6}");
     });

@@ -65,7 +65,7 @@ public sealed class HouseBannerStrip : Component
         HouseUi.Image(content, "Icon", icon, -width / 2f + 32 * k, 0, 48 * k, 48 * k);
         var textLeft = -width / 2f + 64 * k;
         var textWidth = width - 64 * k - 74 * k;
-        HouseUi.Text(content, "Tip", creative.Tagline, textLeft + textWidth / 2f, 9 * k, 18 * k, HouseUi.Cream, textWidth, TextAlign.Left,
+        HouseUi.Text(content, "Tip", creative.Tagline, textLeft + textWidth / 2f, 9 * k, 17 * k, HouseUi.Cream, textWidth, TextAlign.Left,
                      Color.FromHex(0x1A0830, 0.6f));
         HouseUi.Text(content, "Brand", "Brimble · tap for the next tip", textLeft + textWidth / 2f, -14 * k, 12 * k,
                      HouseUi.Cream.WithAlpha(0.65f), textWidth, TextAlign.Left);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brimble.Platform.Services;
 
 /// <summary>
@@ -11,7 +9,8 @@ public sealed class HouseInterstitialPanel : Component
     private float delay;
     private float elapsed;
     private Action? onClosed;
-    private UiImage ring = null!;
+    private SceneObject ring = null!;
+    private UiText seconds = null!;
     private UiButton close = null!;
     private UiButton gotIt = null!;
 
@@ -38,28 +37,31 @@ public sealed class HouseInterstitialPanel : Component
         var card = HouseUi.Image(root, "Card", HouseAdSprites.Card(creative.Accent), 0, 10, 420, 640).Owner;
         HouseUi.AdTag(card, -168, 292);
         HouseUi.Text(card, "Brand", "BRIMBLE", 0, 292, 16, HouseUi.Cream.WithAlpha(0.8f), 200);
-        HouseArtView.Build(card, creative.Art, 0, 140, 1f);
-        HouseUi.Text(card, "Title", creative.Title, 0, -62, 30, HouseUi.Cream, 400, outline: Color.FromHex(0x1A0830, 0.9f));
-        HouseUi.Text(card, "Body", creative.Body, 0, -150, 20, HouseUi.Cream.WithAlpha(0.9f), 400);
+        HouseArtView.Build(card, creative.Art, 0, 150, 1f);
+        HouseUi.Text(card, "Title", creative.Title, 0, -78, 30, HouseUi.Cream, 400, outline: Color.FromHex(0x1A0830, 0.9f));
+        HouseUi.Text(card, "Body", creative.Body, 0, -162, 20, HouseUi.Cream.WithAlpha(0.9f), 400);
 
-        panel.gotIt = HouseUi.Button(card, "GotIt", HouseAdSprites.Pill(220, 64, 0x8EE25A, 0x3C9A1E, 0x24600F), 0, -240, 220, 64, panel.Close);
+        panel.gotIt = HouseUi.Button(card, "GotIt", HouseAdSprites.Pill(220, 64, 0x8EE25A, 0x3C9A1E, 0x24600F), 0, -246, 220, 64, panel.Close);
         HouseUi.Text(panel.gotIt.Owner, "Label", "Got it!", 0, 2, 28, Color.White, 200, outline: Color.FromHex(0x1A4A10, 0.8f));
         panel.close = HouseUi.Button(card, "Close", HouseAdSprites.Close(), 176, 292, 44, 44, panel.Close);
-        panel.ring = HouseUi.Image(card, "Countdown", HouseAdSprites.Disc(), 176, 292, 40, 40, HouseUi.Cream.WithAlpha(0.85f));
-        panel.ring.Fill = FillMethod.Radial;
+        panel.ring = HouseUi.Image(card, "Countdown", HouseAdSprites.Disc(), 176, 292, 40, 40, HouseUi.Cream.WithAlpha(0.7f)).Owner;
+        panel.seconds = HouseUi.Text(panel.ring, "Seconds", "", 0, 1, 20, HouseUi.Cream, 40);
         panel.gotIt.Owner.SetActive(closeDelay <= 0);
         panel.close.Owner.SetActive(closeDelay <= 0);
-        panel.ring.Owner.SetActive(closeDelay > 0);
+        panel.ring.SetActive(closeDelay > 0);
+        panel.Count();
         return root;
     }
+
+    private void Count() => seconds.Text = Math.Max(1, (int)MathF.Ceiling(delay - elapsed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected internal override void Update()
     {
         if (CanClose) return;
         elapsed += Time.UnscaledDeltaTime;
-        ring.FillAmount = 1f - elapsed / MathF.Max(delay, 1e-3f);
+        Count();
         if (elapsed + 1e-4f < delay) return;
-        ring.Owner.SetActive(false);
+        ring.SetActive(false);
         close.Owner.SetActive(true);
         gotIt.Owner.SetActive(true);
     }

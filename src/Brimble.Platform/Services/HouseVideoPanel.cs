@@ -40,12 +40,12 @@ public sealed class HouseVideoPanel : Component
         panel.seconds = seconds;
         panel.onStarted = onStarted;
         panel.onClosed = onClosed;
-        HouseUi.Shade(root, 0.92f);
+        HouseUi.Shade(root, 1f);
 
         HouseUi.AdTag(root, -150, 360, "REWARDED VIDEO");
         HouseUi.Button(root, "Close", HouseAdSprites.Close(), 196, 360, 48, 48, panel.Close);
         var screen = HouseUi.Image(root, "Screen", HouseAdSprites.Screen(creative.Accent), 0, 100, 440, 440).Owner;
-        panel.art = HouseArtView.Build(screen, creative.Art, 0, 0, 1.15f);
+        panel.art = HouseArtView.Build(screen, creative.Art, 0, 20, 1.15f);
         HouseUi.Text(root, "Title", creative.Title, 0, -172, 28, HouseUi.Cream, 440, outline: Color.FromHex(0x1A0830, 0.9f));
         HouseUi.Text(root, "Body", creative.Body, 0, -248, 19, HouseUi.Cream.WithAlpha(0.85f), 440);
 
