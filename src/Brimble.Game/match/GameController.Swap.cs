@@ -1,0 +1,100 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The swap rule and the resolution of a move: an accepted swap slides the two jewels past each other,
+/// exchanges them in the grids and hands their runs on in the same frame; a refused one bounces back.</summary>
+public sealed partial class GameController
+{
+    /// <summary>The swap rule for the jewels of <paramref name="obj1"/> and <paramref name="obj2"/>, neither moved yet.</summary>
+    public void RuleChecker(SceneObject obj1, SceneObject obj2)
+    {
+        var a = obj1.GetComponent<JewelObj>();
+        var b = obj2.GetComponent<JewelObj>();
+        if (a == null || b == null) return;
+        var list1 = Ulti.ListPlus(a.GetCollumn(b.jewel.JewelPosition, a.jewel.JewelType, null),
+                                  a.GetRow(b.jewel.JewelPosition, a.jewel.JewelType, null), a);
+        var list2 = Ulti.ListPlus(b.GetCollumn(a.jewel.JewelPosition, b.jewel.JewelType, null),
+                                  b.GetRow(a.jewel.JewelPosition, b.jewel.JewelType, null), b);
+
+        Supporter.sp.StopSuggestionAnim();
+        if (IsSwapAllowed(a.jewel, b.jewel, list1.Count, list2.Count))
+        {
+            var p1 = obj1.LocalPosition;
+            var p2 = obj2.LocalPosition;
+            Ulti.MoveTo(obj1, new Vector2(p2.X, p2.Y), 0.2f);
+            Ulti.MoveTo(obj2, new Vector2(p1.X, p1.Y), 0.2f);
+            SwapJewelPosition(obj1, obj2);
+            JewelProcess(list1, list2, obj1, obj2);
+        }
+        else
+        {
+            a.SetBackAnimation(obj2);
+            b.SetBackAnimation(obj1);
+        }
+    }
+
+    /// <summary>The table of the swap rule, from the two records and the sizes of the runs each jewel would join.</summary>
+    public static bool IsSwapAllowed(Jewel a, Jewel b, int count1, int count2)
+    {
+        static bool Strong(int power) => power is 1 or 2 or 3 or 8;
+        if ((a.JewelType == 99 || b.JewelType == 99) && (Strong(a.JewelPower) || Strong(b.JewelPower))) return false;
+        return count1 > 2 || count2 > 2 || a.JewelType == 8 || b.JewelType == 8
+               || (a.JewelPower >= 1 && b.JewelPower >= 1 && a.JewelPower != 4 && b.JewelPower != 4);
+    }
+
+    /// <summary>Exchanges the two jewels' cells in their records and in both grids.</summary>
+    public void SwapJewelPosition(SceneObject jewel1, SceneObject jewel2)
+    {
+        var a = jewel1.GetComponent<JewelObj>()!;
+        var b = jewel2.GetComponent<JewelObj>()!;
+        (a.jewel.JewelPosition, b.jewel.JewelPosition) = (b.jewel.JewelPosition, a.jewel.JewelPosition);
+        var spawn = JewelSpawner.spawn;
+        foreach (var j in new[] { a, b })
+        {
+            int x = (int)j.jewel.JewelPosition.X, y = (int)j.jewel.JewelPosition.Y;
+            spawn.JewelGrib[x, y] = j.Owner;
+            spawn.JewelGribScript[x, y] = j;
+        }
+        if (a.jewel.JewelType == 99 || b.jewel.JewelType == 99) WinChecker();
+    }
+
+    /// <summary>Resolves a swap: each jewel's run is cleared, a magic jewel clears the other jewel's colour, and two
+    /// power jewels (not time jewels) go to their combination instead.</summary>
+    public void JewelProcess(List<JewelObj> list1, List<JewelObj> list2, SceneObject obj1, SceneObject obj2)
+    {
+        var a = obj1.GetComponent<JewelObj>()!;
+        var b = obj2.GetComponent<JewelObj>()!;
+        int count1 = list1.Count, count2 = list2.Count;
+        int pa = a.jewel.JewelPower, pb = b.jewel.JewelPower;
+        if (pa < 1 || pb < 1 || pa == 4 || pb == 4)
+        {
+            if (count1 >= 3) ListProcess(list1, obj2, obj1, a.jewel.JewelType);
+            else if (a.jewel.JewelType == 8)
+            {
+                b.Destroy();
+                StartCoroutine(DestroyType(b.jewel.JewelType, obj2.Position));
+                a.Destroy();
+            }
+
+            if (count2 >= 3) ListProcess(list2, obj1, obj2, b.jewel.JewelType);
+            else if (b.jewel.JewelType == 8)
+            {
+                a.Destroy();
+                StartCoroutine(DestroyType(a.jewel.JewelType, obj1.Position));
+                b.Destroy();
+            }
+        }
+        else
+        {
+            PowerCombination(obj1, obj2);
+        }
+    }
+
+    /// <summary>Resolves the group a landing jewel found, with that jewel as the anchor.</summary>
+    public void JewelProcess(List<JewelObj> list1, SceneObject obj1)
+    {
+        if (list1.Count > 2) ListProcess(list1, obj1, null, obj1.GetComponent<JewelObj>()!.jewel.JewelType);
+    }
+}

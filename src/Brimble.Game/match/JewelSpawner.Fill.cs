@@ -1,0 +1,129 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The opening fill (no run, at least one move, redrawn when dead) and the plain jewels of a refill.</summary>
+public sealed partial class JewelSpawner
+{
+    /// <summary>The jewel at (x, y), or null for an empty, destroyed or off-board entry.</summary>
+    public JewelObj? JewelAt(int x, int y)
+    {
+        if (x < 0 || x >= 7 || y < 0 || y >= 9) return null;
+        var j = JewelGribScript[x, y];
+        return j.IsAlive() ? j : null;
+    }
+
+    /// <summary>A colour of the mode's range: 0..5 in the level mode, 0..6 on the classic board.</summary>
+    public static int RandomColour() => Rng.Range(0, PLayerInfo.MODE == 1 ? 6 : 7);
+
+    /// <summary>Fills every cell from the column's highest lock up with hidden jewels that make no run, and redraws
+    /// the fill while it offers no move, up to 31 fills in all.</summary>
+    public void JewelMapCreate(int[,] Map)
+    {
+        JewelGrib = new SceneObject?[7, 9];
+        JewelGribScript = new JewelObj?[7, 9];
+        var cells = GribManager.cell.GribCellObj;
+        for (var x = 0; x < 7; x++)
+        {
+            var b = 0;
+            for (var y = 0; y < 9; y++)
+                if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y;
+            for (var y = b; y < 9; y++)
+                if (Map[x, y] >= 1) RJewelInstantiate(x, y);
+        }
+        while (!Supporter.sp.isNoMoreMove())
+        {
+            GribManager.iCountReCreate++;
+            if (GribManager.iCountReCreate > 30) return;
+            RemakeGrib();
+            JewelMapCreate(Map);
+        }
+    }
+
+    /// <summary>A colour for a new opening-fill jewel that makes no line of three with the two jewels to its left
+    /// or the two below; colour 0 when 101 draws all failed.</summary>
+    public int randomjewel(int x, int y)
+    {
+        for (var i = 0; i < 101; i++)
+        {
+            var t = RandomColour();
+            if (x >= 2 && TypeAt(x - 1, y) == t && TypeAt(x - 2, y) == t) continue;
+            if (y >= 2 && TypeAt(x, y - 1) == t && TypeAt(x, y - 2) == t) continue;
+            return t;
+        }
+        return 0;
+    }
+
+    private int TypeAt(int x, int y) => JewelAt(x, y)?.jewel.JewelType ?? -1;
+
+    /// <summary>Creates one opening-fill jewel at (x, y), present in the grids but invisible until revealed.</summary>
+    public SceneObject RJewelInstantiate(int x, int y)
+    {
+        ObjTmp = JewelObject.Instantiate(JewelParent);
+        JewelScript = ObjTmp.GetComponent<JewelObj>()!;
+        ObjTmp.LocalPosition = new Vector3(x, y, 0f);
+        ObjTmp.GetChild(0).LocalScale = new Vector3(0f, 0f, 1f);
+        JewelGrib[x, y] = ObjTmp;
+        JewelGribScript[x, y] = JewelScript;
+        var t = randomjewel(x, y);
+        JewelScript.render.Sprite = SpriteOf(JewelSprite, t);
+        JewelScript.jewel.JewelPosition = new Vector2(x, y);
+        JewelScript.jewel.JewelType = t;
+        return ObjTmp;
+    }
+
+    /// <summary>Reveals the plain jewels with their appear animation and collects the power jewels.</summary>
+    public void EnableAllJewel()
+    {
+        listSpecialJewel.Clear();
+        var star = GameController.action.JewelStar;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            var j = JewelAt(x, y);
+            if (j == null || j == star) continue;
+            if (j.jewel.JewelPower == 0) j.JewelEnable();
+            else if (j.jewel.JewelPower > 0) listSpecialJewel.Add(j);
+        }
+    }
+
+    /// <summary>Removes every plain jewel at once (no points, no effects) and empties the pre-spawn lists.
+    /// Power jewels and the star keep their cells.</summary>
+    public void RemakeGrib()
+    {
+        var star = GameController.action.JewelStar;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            var j = JewelAt(x, y);
+            if (j == null || j == star || j.jewel.JewelPower != 0) continue;
+            Component.Destroy(j.Owner);
+            JewelGrib[x, y] = null;
+            JewelGribScript[x, y] = null;
+        }
+        foreach (var list in prespawnlist)
+        {
+            foreach (var o in list) Component.Destroy(o);
+            list.Clear();
+        }
+    }
+
+    /// <summary>Creates one visible refill jewel of a random colour at (x, y) in the grids; the caller lifts it above the board.</summary>
+    public SceneObject JewelInstantiate(int x, int y)
+    {
+        ObjTmp = JewelObject.Instantiate(JewelParent);
+        JewelScript = ObjTmp.GetComponent<JewelObj>()!;
+        ObjTmp.LocalPosition = JewelObject.LocalPosition + new Vector3(x, y, 0f);
+        JewelGrib[x, y] = ObjTmp;
+        JewelGribScript[x, y] = JewelScript;
+        var t = RandomColour();
+        JewelScript.render.Sprite = SpriteOf(JewelSprite, t);
+        JewelScript.jewel.JewelPosition = new Vector2(x, y);
+        JewelScript.jewel.JewelType = t;
+        return ObjTmp;
+    }
+
+    /// <summary>The entry of a sprite table, or none when the table is shorter (art still missing).</summary>
+    internal static Sprite? SpriteOf(Sprite[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;
+}

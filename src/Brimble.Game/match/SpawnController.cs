@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The gravity controller: switched on by every clear, it waits until clearing has paused for the gravity delay,
+/// then lets every jewel fall into the lowest free cell below it and, one frame later, tops the columns up with new
+/// jewels that drop in from above the board.
+/// </summary>
+public sealed partial class SpawnController : Component
+{
+    /// <summary>Seconds left before the next gravity-and-refill pass.</summary>
+    public float DELAY;
+
+    protected override void Update()
+    {
+        DELAY -= Time.DeltaTime;
+        if (DELAY > 0f) return;
+        StartCoroutine(DropAndSpawn());
+        Enabled = false;
+    }
+
+    public IEnumerator DropAndSpawn()
+    {
+        Drop();
+        yield return WaitForEndOfFrame.Instance;
+        Spawn();
+        ShowStar();
+    }
+
+    /// <summary>The gravity pass, bottom row first, so every jewel below has settled before one above moves.
+    /// Locked jewels stay.</summary>
+    public void Drop()
+    {
+        var spawn = JewelSpawner.spawn;
+        var cells = GribManager.cell.GribCellObj;
+        for (var y = 0; y < 9; y++)
+        for (var x = 0; x < 7; x++)
+        {
+            var j = spawn.JewelAt(x, y);
+            if (j == null) continue;
+            if (cells[x, y] is { } c && c.cell.CellEffect == 4) continue;
+            j.getNewPosition();
+        }
+    }
+
+    /// <summary>The refill pass: each empty cell above a column's highest lock gets a new jewel, stacked above the
+    /// board from height 10 up in the order of the cells it fills.</summary>
+    public void Spawn()
+    {
+        var spawn = JewelSpawner.spawn;
+        var cells = GribManager.cell.GribCellObj;
+        var action = GameController.action;
+        var counter = new int[7];
+        for (var x = 0; x < 7; x++)
+        {
+            var b = 0;
+            for (var y = 0; y < 9; y++)
+                if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y + 1;
+            if (b > 8) continue;
+            for (var y = b; y < 9; y++)
+            {
+                if (action.GameState != 0 || cells[x, y] == null || spawn.JewelAt(x, y) != null) continue;
+                var obj = spawn.JewelInstantiate(x, y);
+                var j = obj.GetComponent<JewelObj>()!;
+                if (PLayerInfo.MODE == 1 && Rng.Value > 0.99f)
+                {
+                    j.jewel.JewelPower = (int)GameController.Power.TIME;
+                    if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.Clock(obj);
+                }
+                var p = obj.LocalPosition;
+                obj.LocalPosition = p with { Y = 10 + counter[x] };
+                counter[x]++;
+                StartCoroutine(Ulti.IEDrop(obj, new Vector2(x, y), GameController.DROP_SPEED));
+                j.render.Enabled = true;
+            }
+        }
+        StartCoroutine(checkNomoremove());
+    }
+}

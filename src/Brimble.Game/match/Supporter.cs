@@ -1,0 +1,96 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The hint and dead-board component. Its move finder searches the board for one swap the player could make
+/// and remembers it: a magic jewel with any neighbour but the star, a jewel next to a magic jewel, or a jewel
+/// that completes a run of three by moving one step.
+/// </summary>
+public sealed partial class Supporter : Component
+{
+    public static Supporter sp = null!;
+
+    /// <summary>The last search found no move.</summary>
+    public bool isNomove;
+    /// <summary>The move found: [0] the jewel to move, [1] the jewel it swaps with.</summary>
+    public Vector2[] AvaiableMove = new Vector2[2];
+    public JewelObj?[] AvaiableObj = new JewelObj?[2];
+    /// <summary>The neighbour positions of the jewel being tested.</summary>
+    public List<Vector2> vtmplist = new();
+    /// <summary>The jewel being tested.</summary>
+    public JewelObj? obj;
+
+    protected override void Awake() => ClaimSingle(ref sp!);
+
+    /// <summary>True when at least one move exists (the name reads the other way); remembers the first one found,
+    /// columns from the left, rows from the bottom.</summary>
+    public bool isNoMoreMove()
+    {
+        StopSuggestionAnim();
+        AvaiableMove = new Vector2[2];
+        AvaiableObj = new JewelObj?[2];
+        var spawn = JewelSpawner.spawn;
+        var cells = GribManager.cell.GribCellObj;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            var j = spawn.JewelAt(x, y);
+            if (j == null || cells[x, y] is not { } cell || cell.cell.CellEffect != 0) continue;
+            if (j.jewel.JewelType == 8)
+            {
+                foreach (var (nx, ny) in new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) })
+                    if (spawn.JewelAt(nx, ny) is { } n && n.jewel.JewelType != 99)
+                    {
+                        isNomove = false;
+                        return true;
+                    }
+            }
+            obj = j;
+            var r = MoveChecker(x, y, j);
+            if (r != null)
+            {
+                AvaiableMove[0] = j.jewel.JewelPosition;
+                AvaiableObj[0] = spawn.JewelAt((int)AvaiableMove[0].X, (int)AvaiableMove[0].Y);
+                AvaiableMove[1] = r.jewel.JewelPosition;
+                AvaiableObj[1] = spawn.JewelAt((int)AvaiableMove[1].X, (int)AvaiableMove[1].Y);
+                isNomove = false;
+                return true;
+            }
+        }
+        isNomove = true;
+        return false;
+    }
+
+    /// <summary>The jewel that <paramref name="obj"/> at (x, y) could swap with, or none. The first neighbour where
+    /// moving would complete a run ends the test, even when that neighbour is empty.</summary>
+    public JewelObj? MoveChecker(int x, int y, JewelObj obj)
+    {
+        vtmplist = getListPos(x, y);
+        var spawn = JewelSpawner.spawn;
+        foreach (var p in vtmplist)
+        {
+            var there = spawn.JewelAt((int)p.X, (int)p.Y);
+            if (there != null && there.jewel.JewelType == 8) return there;
+            var type = obj.jewel.JewelType;
+            var l = Ulti.ListPlus(obj.GetCollumn(p, type, null), obj.GetRow(p, type, null), obj);
+            if (l.Count >= 3) return there;
+        }
+        return null;
+    }
+
+    /// <summary>The neighbours above, below, right and left that are on the board, have a cell and no cover.</summary>
+    public List<Vector2> getListPos(int x, int y)
+    {
+        var list = new List<Vector2>();
+        var cells = GribManager.cell.GribCellObj;
+        foreach (var (nx, ny) in new[] { (x, y + 1), (x, y - 1), (x + 1, y), (x - 1, y) })
+        {
+            if (nx < 0 || nx >= 7 || ny < 0 || ny >= 9) continue;
+            if (cells[nx, ny] is not { } c || c.cell.CellEffect != 0) continue;
+            list.Add(new Vector2(nx, ny));
+        }
+        return list;
+    }
+}
