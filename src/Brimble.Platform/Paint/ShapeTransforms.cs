@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Numerics;
-
 namespace Brimble.Platform;
 
 public sealed partial class Shape
@@ -42,12 +40,5 @@ public sealed partial class Shape
         float ay = cy + (Y0 - cy) * sy, by = cy + (Y1 - cy) * sy;
         return new([MethodImpl(Painter.Hot)] (x, y) => Distance(cx + (x - cx) / sx, cy + (y - cy) / sy) * k,
             MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Max(ax, bx), MathF.Max(ay, by), Exact);
-    }
-
-    /// <summary>Points of a polygon turned about a centre, clockwise on the picture; handy for building cuts.</summary>
-    public static Vector2[] RotatePoints(IEnumerable<Vector2> pts, float degrees, Vector2 centre)
-    {
-        var m = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, centre);
-        return pts.Select(p => Vector2.Transform(p, m)).ToArray();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Art;
@@ -96,13 +95,5 @@ public class PainterTests
         var big = new Painter(32, 32).Paste(a, 16, 16);
         Assert.Equal(Color.White, big.GetPixel(24, 24));
         Assert.Equal(0f, big.GetPixel(8, 8).A);
-    }
-
-    [Fact]
-    public void Rotated_points_turn_clockwise_on_the_picture()
-    {
-        var p = Shape.RotatePoints(new[] { new Vector2(10, 0) }, 90, Vector2.Zero)[0];
-        Assert.Equal(0f, p.X, 3);
-        Assert.Equal(10f, p.Y, 3);
     }
 }
