@@ -1,0 +1,14 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The request panel of the hint facility, opened when the player asks for a hint and has none left:
+/// play is held while it is open.</summary>
+public sealed class MenuHintManager : Component
+{
+    protected override void OnEnable() => MenuPlay.Pause();
+
+    protected override void OnDisable() => MenuPlay.Resume();
+
+    public void OnClickBtn_Close() => Owner.SetActive(false);
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game.Scenes;
+
+/// <summary>The effects part of the play scene: the effects layer, its parents and templates, and the red flash.</summary>
+public static partial class PlaySceneBuilder
+{
+    static partial void BuildEffects(PlaySceneContext ctx)
+    {
+        var engine = Engine.Current!;
+        var effect = ctx.Effect ?? FindInScene<EffectSpawner>(ctx.Scene)
+                     ?? engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
+        ctx.Effect = effect;
+
+        // The parents stand at the world origin, so an effect's local place is its world place.
+        var root = engine.CreateObject("Effects");
+        effect.parent = root.CreateChild("EffectParent");
+        effect.objScreen = root.CreateChild("ScreenEffects");
+        effect.JewelCrashParent = root.CreateChild("JewelCrashParent");
+
+        var prefabs = new Template?[16];
+        prefabs[EffectSpawner.PREF_BOOM] = EffectTemplates.BombBlast();
+        prefabs[EffectSpawner.PREF_SCORE] = EffectTemplates.ScorePopup();
+        prefabs[EffectSpawner.PREF_ARROW] = EffectTemplates.SweepArrow();
+        prefabs[EffectSpawner.PREF_CLOCK] = EffectTemplates.ClockMarker();
+        prefabs[EffectSpawner.PREF_ICE] = EffectTemplates.IceBreak();
+        prefabs[EffectSpawner.PREF_LOCK] = EffectTemplates.LockBreak();
+        prefabs[EffectSpawner.PREF_SPARK] = EffectTemplates.Spark();
+        prefabs[EffectSpawner.PREF_STAR] = EffectTemplates.StarBurst();
+        prefabs[EffectSpawner.PREF_GLOW] = EffectTemplates.SpecialGlow();
+        prefabs[EffectSpawner.PREF_FLASH] = EffectTemplates.SpecialFlash();
+        effect.EffectPrefabs = prefabs;
+        effect.prefClock = EffectTemplates.FlyingClock();
+        effect.prefCellMission = EffectTemplates.CellMission();
+        effect.redglass = EffectTemplates.RedGlass(root, Camera.Main.OrthographicSize);
+        effect.ClockTargetPos = ClockTarget(ctx, root);
+    }
+
+    /// <summary>
+    /// The flying clock ends its flight 0.83 below its target: the target stands that far above the left end of
+    /// the time bar, so the clock lands on the bar's clock.
+    /// </summary>
+    private static SceneObject ClockTarget(PlaySceneContext ctx, SceneObject root)
+    {
+        var bar = FindInScene<Timer>(ctx.Scene)?.Timebar;
+        var ppu = Camera.Main.PixelsPerUnit;
+        if (bar != null)
+        {
+            var onBar = bar.Owner.CreateChild("ClockTargetPos", -bar.Width / 2f + 18f, 0.83f * ppu);
+            return onBar;
+        }
+        return root.CreateChild("ClockTargetPos", -2.4f, Camera.Main.OrthographicSize - 1.2f + 0.83f);
+    }
+}
