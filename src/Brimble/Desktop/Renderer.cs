@@ -91,8 +91,9 @@ internal sealed class Renderer : IDisposable
             Radial(tex, c, k, col);
             return;
         }
-        Rlgl.SetTexture(tex.Id);
+        // Begin first: changing the batch's mode resets its texture to the default one.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.TexCoord2f(c.U0, c.V0); Rlgl.Vertex2f(c.TL.X * k, c.TL.Y * k);
         Rlgl.TexCoord2f(c.U0, c.V1); Rlgl.Vertex2f(c.BL.X * k, c.BL.Y * k);
@@ -123,8 +124,8 @@ internal sealed class Renderer : IDisposable
         }
         var n = Math.Max(1, (int)MathF.Ceiling(segments * c.Radial));
         var end = c.Radial * MathF.Tau;
-        Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (var i = 0; i < n; i++)
         {
