@@ -23,12 +23,32 @@ public static class GameBoot
         Register(engine);
         AudioPlayers.EnsureCreated(engine);
         ConfigAdsManager.EnsureCreated();
-        var first = options.Scene ?? DemoScene;
+        PreparePlay(options);
+        var first = options.Scene ?? PlaySceneBuilder.Name;
         if (!engine.HasScene(first))
         {
             Log.Debug($"no scene named \"{first}\", opening {DemoScene}");
             first = DemoScene;
         }
         engine.LoadSceneNow(first);
+    }
+
+    /// <summary>
+    /// Loads the progress (storing the first-run default when needed) and chooses what the play scene plays: the
+    /// classic mode, the level asked for, or the player's frontier level.
+    /// </summary>
+    public static void PreparePlay(GameOptions options)
+    {
+        DataLoader.StoreDefaultOnFirstRun();
+        DataLoader.MyData = new PlayerUtils().Load();
+        if (options.Classic)
+        {
+            PLayerInfo.MODE = 0;
+            PLayerInfo.MapPlayer = new Player { Level = 1, HightScore = Settings.GetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 0) };
+            return;
+        }
+        var level = Math.Clamp(options.Level ?? DataLoader.m_iLastLevelOffline, 1, ConfigAdsManager.LEVEL_MAX);
+        PLayerInfo.MODE = 1;
+        PLayerInfo.MapPlayer = DataLoader.MyData[level - 1];
     }
 }

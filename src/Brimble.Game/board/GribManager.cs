@@ -14,5 +14,24 @@ public sealed partial class GribManager : Component
     public SceneObject?[,] GribCell = new SceneObject?[7, 9];
     public SceneObject?[,] arrObjMaskCell = new SceneObject?[7, 9];
 
+    /// <summary>One cell: a <see cref="CellObj"/>, a renderer for the layer overlay, a first child with a renderer for the cover.</summary>
+    public Template CellPrefab = null!;
+    /// <summary>Overlays: entries 1..3 the layer overlays (index = CellType − 1), 4 the lock, 5 the ice.</summary>
+    public Sprite?[] CellSprite = Array.Empty<Sprite?>();
+    public Template prefabsCaroCell = null!;
+    /// <summary>The two checkerboard tiles: entry 0 where x + y is odd, entry 1 where it is even.</summary>
+    public Sprite[] arrSpriteCaro = Array.Empty<Sprite>();
+    public Template prefabsMaskCell = null!;
+    public SceneObject GribParent = null!, GirbCaroParent = null!, GirbMaskParent = null!;
+    public SceneObject? ObjTmp;
+    public CellObj? cellscript;
+
+    /// <summary>Straight frame pieces by side: 0 bottom, 1 top, 2 left, 3 right.</summary>
+    public Template[] border = Array.Empty<Template>();
+    /// <summary>Outer corners 0 top-left, 1 top-right, 2 bottom-left, 3 bottom-right; inner corners around a hole 4..7 likewise.</summary>
+    public Template[] corner = Array.Empty<Template>();
+    /// <summary>Parent of the frame pieces; shares <see cref="GribParent"/>'s local frame.</summary>
+    public SceneObject BorderParent = null!;
+
     protected override void Awake() => ClaimSingle(ref cell!);
 }

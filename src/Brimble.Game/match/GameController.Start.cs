@@ -1,0 +1,18 @@
+using System.Collections;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The start of a level.</summary>
+public sealed partial class GameController
+{
+    protected override void Start() => StartCoroutine(IEStart());
+
+    /// <summary>Builds the board of the level being played (the classic board outside the level mode).</summary>
+    public IEnumerator IEStart()
+    {
+        var mapName = PLayerInfo.MODE == 1 ? PLayerInfo.MapPlayer.Name ?? "" : "classic";
+        if (GribManager.cell.IsAlive()) StartCoroutine(GribManager.cell.GribMapCreate(mapName));
+        yield break;
+    }
+}

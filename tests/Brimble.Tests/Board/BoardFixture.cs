@@ -1,0 +1,71 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Board;
+
+/// <summary>A headless engine running the board part of the play scene alone.</summary>
+internal sealed class BoardFixture
+{
+    public const string Scene = "BoardOnly";
+
+    public BoardFixture(string mapName = "no-such-map")
+    {
+        Host = new HeadlessHost();
+        // single instances left by earlier engines of this process are not part of this board
+        GribManager.cell = null!;
+        GameController.action = null!;
+        PLayerInfo.Info = null!;
+        Supporter.sp = null!;
+        EffectSpawner.effect = null!;
+        SoundController.Sound = null!;
+        JewelSpawner.spawn = null!;
+        Brimble.Game.Timer.timer = null!;
+        ConfigAdsManager.m_instance = null!;
+        PLayerInfo.MODE = 1;
+        PLayerInfo.MapPlayer = new Player { Level = 1, Name = mapName };
+        Host.Engine.RegisterScene(Scene, s => Ctx = PlaySceneBuilder.BuildBoardOnly(s));
+        Host.Engine.LoadSceneNow(Scene);
+    }
+
+    public HeadlessHost Host { get; }
+    public PlaySceneContext Ctx { get; private set; } = null!;
+    public GribManager Grib => GribManager.cell;
+    public GameController Action => GameController.action;
+
+    /// <summary>Lets the build sequence of a named map run its course.</summary>
+    public void RunBuild() => Host.RunSeconds(1.3f);
+
+    /// <summary>Builds cells, tiles, mask cells and frame from a map given row by row from the top, as in a file.</summary>
+    public void Build(params string[] rows)
+    {
+        Host.RunFrames(2); // the map named in the record is missing: the board is left empty
+        var map = Parse(rows);
+        Grib.Map = map;
+        Grib.GribCreate(map);
+        Grib.BorderCreate(map);
+        Host.RunFrames(2);
+    }
+
+    public static int[,] Parse(string[] rows)
+    {
+        var map = new int[7, 9];
+        for (var r = 0; r < 9; r++)
+        {
+            var values = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+            for (var x = 0; x < 7; x++) map[x, 8 - r] = values[x];
+        }
+        return map;
+    }
+
+    public static string[] Full(int code = 1) => Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(code, 7)), 9).ToArray();
+
+    public IReadOnlyList<SceneObject> Pieces => Ctx.BorderParent.Children.Where(c => c.IsAlive()).ToList();
+
+    public int Count(string name) => Pieces.Count(p => p.Name == name);
+
+    public CellObj Cell(int x, int y) => Grib.GribCellObj[x, y]!;
+
+    public static Vector3 At(float x, float y) => new(x, y, 0);
+}

@@ -1,0 +1,56 @@
+using Brimble.Game;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Board;
+
+[Collection("Engine")]
+public sealed class SkipLevelTests
+{
+    private static BoardFixture WithProgress(int level)
+    {
+        var f = new BoardFixture();
+        DataLoader.StoreDefaultOnFirstRun();
+        DataLoader.MyData = new PlayerUtils().Load();
+        PLayerInfo.MODE = 1;
+        PLayerInfo.MapPlayer = DataLoader.MyData[level - 1];
+        return f;
+    }
+
+    [Fact]
+    public void A_level_without_a_playable_fill_counts_as_won_and_opens_the_next_level()
+    {
+        var f = WithProgress(5);
+        f.Grib.SkipLevel();
+
+        var list = new PlayerUtils().Load();
+        Assert.Equal((80000, 2, false), (list[4].HightScore, list[4].Stars, list[4].Locked));
+        Assert.False(list[5].Locked);
+        Assert.True(list[6].Locked);
+        Assert.Same(PLayerInfo.MapPlayer, DataLoader.MyData[4]);
+    }
+
+    [Fact]
+    public void Skipping_the_last_level_stores_it_and_unlocks_nothing_further()
+    {
+        var f = WithProgress(2500);
+        f.Grib.SkipLevel();
+
+        var list = new PlayerUtils().Load();
+        Assert.Equal(2500, list.Count);
+        Assert.Equal((80000, 2, false), (list[2499].HightScore, list[2499].Stars, list[2499].Locked));
+    }
+
+    [Fact]
+    public void The_classic_board_is_never_written_into_the_level_list()
+    {
+        var f = WithProgress(1);
+        var before = Settings.GetString("DATA");
+        PLayerInfo.MODE = 0;
+        PLayerInfo.MapPlayer = new Player { Level = 3 };
+        f.Grib.SkipLevel();
+
+        Assert.Equal(before, Settings.GetString("DATA"));
+        Assert.Equal("3", DataLoader.MyData[2].Name);
+        Assert.True(Log.Contains("nothing to skip to"));
+    }
+}
