@@ -12,6 +12,8 @@ public static class GameBoot
 
     public static void Register(Engine engine)
     {
+        engine.RegisterScene(PlaceholderScenes.MapScene, PlaceholderScenes.BuildMap); // stand-in until the world map exists
+        engine.RegisterScene(PlaceholderScenes.HomeScene, PlaceholderScenes.BuildHome); // stand-in until the home screen exists
         engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
         engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
         engine.RegisterScene("ArtPreview", ArtPreview.Build);

@@ -1,0 +1,96 @@
+using System.Collections;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The win and loss reports, the greying of the board, pause and resume.</summary>
+public sealed partial class Timer
+{
+    /// <summary>The board reports the win: the clock stops and the end-of-level flow starts.</summary>
+    public void Win()
+    {
+        if (m_bIsWinStarted) return;
+        m_bIsWinStarted = true;
+        // A cascade may bring the star home while the pause menu is open: the menu closes for the win.
+        if (State == (int)GameState.PAUSE && PauseUI is { ActiveSelf: true })
+        {
+            PauseUI.SetActive(false);
+            State = (int)GameState.PLAYING;
+        }
+        NoSelect?.SetActive(true);
+        objTimebarWarn?.SetActive(false);
+        if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.bIsAllowUpdateTick = false;
+        StartCoroutine(IEShowTxLevelComplete());
+        Log.Debug("WIN");
+    }
+
+    /// <summary>
+    /// The loss: the board greys, and the lose screen opens 0.75 s later. Ignored once the level is won (a
+    /// classic stage-up under way) or when the loss was already declared.
+    /// </summary>
+    public void Lost()
+    {
+        if (m_bIsLost || State == (int)GameState.WIN) return;
+        m_bIsLost = true;
+        State = (int)GameState.LOST;
+        NoSelect?.SetActive(true);
+        objTimebarWarn?.SetActive(false);
+        if (EffectSpawner.effect.IsAlive() && PLayerInfo.Info.IsAlive()) EffectSpawner.effect.SetScore(PLayerInfo.Info.Score);
+        StartCoroutine(DisableAll());
+        if (SoundController.Sound.IsAlive()) SoundController.Sound.Lose();
+        Log.Debug("LOSE");
+    }
+
+    private IEnumerator DisableAll()
+    {
+        DisableJewel(false);
+        yield return new WaitForSeconds(0.75f);
+        LoseUI?.SetActive(true);
+    }
+
+    /// <summary>Greys every plain jewel (power 0); with <paramref name="b"/> the star jewel is spared.</summary>
+    public void DisableJewel(bool b)
+    {
+        if (!JewelSpawner.spawn.IsAlive()) return;
+        var grid = JewelSpawner.spawn.JewelGribScript;
+        var star = GameController.action.IsAlive() ? GameController.action.JewelStar : null;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            var j = grid[x, y];
+            if (!j.IsAlive() || j!.jewel.JewelPower != 0) continue;
+            if (b && ReferenceEquals(j, star)) continue;
+            j.JewelDisable();
+        }
+    }
+
+    /// <summary>The pause button and the back key while playing. Refused once the level is won.</summary>
+    public void Pause()
+    {
+        Click();
+        if (State != (int)GameState.PLAYING || m_bIsWinStarted) return;
+        State = (int)GameState.PAUSE;
+        NoSelect?.SetActive(true);
+        PauseUI?.SetActive(true);
+        if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.bIsAllowUpdateTick = false;
+        if (GameController.action.IsAlive()) GameController.action.DisbaleMoveJewel();
+    }
+
+    /// <summary>The resume button and the back key while paused.</summary>
+    public void Resume()
+    {
+        Click();
+        if (State != (int)GameState.PAUSE) return;
+        State = (int)GameState.PLAYING;
+        // A win reported while the menu was open keeps its clock stopped.
+        if (TimerUpdate.Instance.IsAlive() && !m_bIsWinStarted) TimerUpdate.Instance.bIsAllowUpdateTick = true;
+        if (GameController.action.IsAlive() && !m_bIsWinStarted) GameController.action.EnableMoveJewel();
+        if (!m_bIsWinStarted) NoSelect?.SetActive(false);
+        PauseUI?.SetActive(false);
+    }
+
+    private static void Click()
+    {
+        if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+    }
+}

@@ -1,0 +1,23 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>Calls the clock's tick once a frame while it is enabled and allowed to.</summary>
+public sealed class TimerUpdate : Component
+{
+    public static TimerUpdate Instance = null!;
+
+    /// <summary>Off while the game is paused or a menu is open, and at the win.</summary>
+    public bool bIsAllowUpdateTick = true;
+
+    protected override void Awake() => ClaimSingle(ref Instance!);
+
+    protected override void Update()
+    {
+        if (bIsAllowUpdateTick && Timer.timer.IsAlive()) Timer.timer.Tick();
+    }
+
+    public void enableUpdateTick() => bIsAllowUpdateTick = true;
+
+    public void disableUpdateTick() => bIsAllowUpdateTick = false;
+}

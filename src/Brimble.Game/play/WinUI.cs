@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Globalization;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The win screen. When it first starts it counts the win, asks for an interstitial (or, at some levels, for a
+/// rating), shows the score, the time bonus and the best score, awards one to three stars and saves the progress
+/// with the next level opened.
+/// </summary>
+public sealed class WinUI : Component
+{
+    public const int TWO_STARS = 60000;
+    public const int THREE_STARS = 80000;
+    public const string KEY_NEVER_RATE = "SetNerverRate";
+    public const string KEY_RATED = "Rated";
+
+    /// <summary>The three gold stars, shown one by one.</summary>
+    public SceneObject?[] Stargold = new SceneObject?[3];
+    public UiText? txScore, txTimeBonus, txBest;
+    /// <summary>The score shown.</summary>
+    public int playerScore;
+    /// <summary>Stars earned by this win.</summary>
+    public int star;
+    /// <summary>The rating prompt.</summary>
+    public SceneObject? objMenuRate;
+
+    protected override void OnEnable()
+    {
+        if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(false);
+    }
+
+    protected override void Start()
+    {
+        PLayerInfo.m_iWinCount += 1;
+        var record = PLayerInfo.MapPlayer;
+
+        if (Settings.GetInt(KEY_NEVER_RATE, 0) == 0 && Settings.GetInt(KEY_RATED, 0) == 0 && record.Level > 10 && record.Level % 50 == 0)
+            StartCoroutine(IEWaitToShowMenuRate());
+        else show_FullscreenAds();
+
+        var bonus = Timer.timer.IsAlive() ? (int)MathF.Abs(MathF.Max(0f, Timer.timer.GameTime) * Timer.TIME_BONUS_PER_SECOND) : 0;
+        if (txTimeBonus != null) txTimeBonus.Text = bonus.ToString(CultureInfo.InvariantCulture);
+
+        playerScore = PLayerInfo.Info.IsAlive() ? PLayerInfo.Info.Score : 0;
+        if (txScore != null) txScore.Text = Grouped(playerScore);
+
+        if (record.HightScore < playerScore) record.HightScore = playerScore;
+        if (txBest != null) txBest.Text = Grouped(record.HightScore);
+
+        star = getGameStar(playerScore);
+        if (record.Stars < star) record.Stars = star;
+        StartCoroutine(StarAnimation(star));
+
+        SaveData();
+    }
+
+    /// <summary>Stars for a winning score: 3 from 80000, 2 from 60000, else 1.</summary>
+    public static int getGameStar(int score) => score >= THREE_STARS ? 3 : score >= TWO_STARS ? 2 : 1;
+
+    /// <summary>A number with the machine's thousands separators and no decimals.</summary>
+    public static string Grouped(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
+
+    private void show_FullscreenAds()
+    {
+        if (!ConfigAdsManager.m_instance.IsAlive()) return;
+        ConfigAdsManager.m_instance.ShowInterstitialAds(ShowAdsMenu.Win);
+        var tag = PLayerInfo.MODE == 1 ? "_Arcade_Win_" : "_Classic_Win_";
+        ConfigAdsManager.m_instance.GAnalytic_HitEvent_LevelComplete(ResultEvent.Text(tag, PLayerInfo.MapPlayer.Level));
+    }
+
+    public IEnumerator IEWaitToShowMenuRate()
+    {
+        yield return new WaitForSeconds(1f);
+        objMenuRate?.SetActive(true);
+    }
+
+    private IEnumerator StarAnimation(int count)
+    {
+        for (var i = 0; i < count && i < Stargold.Length; i++)
+        {
+            Stargold[i]?.SetActive(true);
+            yield return new WaitForSeconds(0.7f);
+        }
+    }
+
+    /// <summary>Stores the record, opens the next level and saves the whole progress list.</summary>
+    private static void SaveData()
+    {
+        if (PLayerInfo.MODE != 1) return; // a classic record has no place in the level list
+        var record = PLayerInfo.MapPlayer;
+        var list = DataLoader.MyData;
+        if (list.Count < ConfigAdsManager.LEVEL_MAX)
+        {
+            // The level was opened without the map (development start): read the stored progress first, so
+            // that saving does not replace it with this one record.
+            Log.Debug($"win: progress list holds {list.Count} records; reading the stored progress before saving");
+            DataLoader.StoreDefaultOnFirstRun();
+            DataLoader.MyData = list = new PlayerUtils().Load();
+        }
+        var index = record.Level - 1;
+        if (index < 0 || index >= list.Count)
+        {
+            Log.Debug($"win: level {record.Level} has no place in the progress list; nothing saved");
+            return;
+        }
+        list[index] = record;
+        if (record.Level < ConfigAdsManager.LEVEL_MAX) list[record.Level].Locked = false;
+        new PlayerUtils().Save(list);
+    }
+}
