@@ -25,7 +25,7 @@ public static partial class PlaySceneBuilder
 
         var complete = Banner(fx, "TxLevelComplete", "Level Complete!", 400);
         var bonus = Banner(fx, "TxBonusTime", "Time Bonus!", 340);
-        Image(bonus, "Clock", -150, 18, HudArt.ClockKnob(64), 64, 64);
+        Image(bonus, "Clock", -160, 14, HudArt.ClockKnob(64), 64, 64);
 
         var results = Canvas("ResultCanvas", ResultCanvasOrder);
         var (win, winFrame) = MakeWin(results, level);
@@ -90,10 +90,10 @@ public static partial class PlaySceneBuilder
         Text(frame, "ScoreCaption", 0, 36, "SCORE", 16, Gold, 260);
         ui.txScore = Text(frame, "Score", 0, 4, "0", 40, Color.White, 290);
 
-        Text(frame, "BonusCaption", -128, -50, "Time bonus", 20, Cream, 200, null, TextAlign.Left);
-        ui.txTimeBonus = Text(frame, "TimeBonus", 128, -50, "0", 22, Color.FromHex(0x9CFF7A), 200, null, TextAlign.Right);
-        Text(frame, "BestCaption", -128, -84, "Best", 20, Cream, 200, null, TextAlign.Left);
-        ui.txBest = Text(frame, "Best", 128, -84, "0", 22, Gold, 200, null, TextAlign.Right);
+        Text(frame, "BonusCaption", -70, -50, "Time bonus", 20, Cream, 200, null, TextAlign.Left);
+        ui.txTimeBonus = Text(frame, "TimeBonus", 70, -50, "0", 22, Color.FromHex(0x9CFF7A), 200, null, TextAlign.Right);
+        Text(frame, "BestCaption", -70, -84, "Best", 20, Cream, 200, null, TextAlign.Left);
+        ui.txBest = Text(frame, "Best", 70, -84, "0", 22, Gold, 200, null, TextAlign.Right);
 
         RoundButtons(frame, -170,
             (ButtonTone.Blue, MenuIcon.Home, () => Timer.timer?.Home("win")),
@@ -116,8 +116,8 @@ public static partial class PlaySceneBuilder
         Image(frame, "ScoreWell", 0, 40, MenuArt.Well(300, 76), 300, 76);
         Text(frame, "ScoreCaption", 0, 64, classic ? "TOTAL" : "SCORE", 16, Gold, 260);
         ui.Score = Text(frame, "Score", 0, 32, "0", 40, Color.White, 290);
-        Text(frame, "BestCaption", -128, -28, "Best", 20, Cream, 200, null, TextAlign.Left);
-        ui.Best = Text(frame, "Best", 128, -28, "0", 22, Gold, 200, null, TextAlign.Right);
+        Text(frame, "BestCaption", -70, -28, "Best", 20, Cream, 200, null, TextAlign.Left);
+        ui.Best = Text(frame, "Best", 70, -28, "0", 22, Gold, 200, null, TextAlign.Right);
 
         RoundButtons(frame, -120,
             (ButtonTone.Blue, MenuIcon.Home, () => Timer.timer?.Home("lose")),
