@@ -59,8 +59,9 @@ internal static class CoverArt
     {
         var p = new Painter(S, S);
         var block = Shape.RoundRect(3, 3, S - 6, S - 6, 16);
-        p.Fill(block, Painter.Linear(8, 8, Hex(0xD2F3FF, 0.66f), S - 8, S - 8, Hex(0x3C9BE6, 0.58f)));
-        p.Overlay(block.Grow(-8f), Painter.Radial(S * 0.5f, S * 0.55f, S * 0.55f, Hex(0x7FD3FF, 0f), Hex(0x1E78D0, 0.35f)), 1f, 10f);
+        // clear in the middle so the jewel keeps its colour, blue and frosty towards the rim
+        p.Fill(block, Painter.Linear(8, 8, Hex(0xEFFBFF, 0.26f), S - 8, S - 8, Hex(0xBFE6FF, 0.22f)));
+        p.Fill(block.Outline(26f), Painter.Solid(Hex(0x4FB2F2, 0.42f)), 1f, 22f);
         // facets
         Facet(p, 0.20f, new(3, 40), new(40, 3), new(70, 3), new(20, 60), new(3, 70));
         Facet(p, -0.16f, new(S - 3, 58), new(S - 3, 96), new(96, S - 3), new(60, S - 3), new(82, 86));
