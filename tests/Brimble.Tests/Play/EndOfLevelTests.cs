@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brimble.Game;
+using Brimble.Game.Scenes;
 using Brimble.Platform;
 using static Brimble.Tests.Play.PlayFixture;
 
@@ -133,6 +134,26 @@ public sealed class EndOfLevelTests
         Assert.Equal(70000, saved[6].HightScore);
         Assert.False(saved[7].Locked);
         Assert.Equal(wins + 1, PLayerInfo.m_iWinCount);
+    }
+
+    [Fact]
+    public void After_a_win_the_next_button_leads_through_the_map_to_the_next_level()
+    {
+        var play = Level(level: 7);
+        Settings.SetInt(DataLoader.KEY_FRISTTIME, 1);
+        play.Host.Engine.RegisterScene(PlaceholderScenes.MapScene, PlaceholderScenes.BuildMap);
+        ShowWin(play, 70000);
+        Clock.Next();
+        play.SecondsUntil(() => play.Host.Engine.Scene.Name == PlaceholderScenes.MapScene, 3f);
+        play.Host.Frame();
+
+        var chooser = play.Host.Engine.Find("Frame")!.GetComponent<LevelChooser>()!;
+        Assert.Equal(8, chooser.Level);
+        Assert.True(chooser.btPlay!.Interactable);
+        chooser.btPlay.Click();
+        play.SecondsUntil(() => play.Host.Engine.Scene.Name == "PlayScene", 1f);
+        Assert.Equal(8, PLayerInfo.MapPlayer.Level);
+        Assert.Same(DataLoader.MyData[7], PLayerInfo.MapPlayer);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;
@@ -37,8 +36,8 @@ public static class PlaceholderScenes
         chooser.txState = Text(frame, "State", 0, 24, "", 22, Cream, 300);
         chooser.txBest = Text(frame, "Best", 0, -8, "", 20, Gold, 300);
 
-        Button(frame, "Previous", -130, 100, MenuArt.RoundButton(ButtonTone.Purple, MenuIcon.Play, 56), 68, 68, 60, 60, () => chooser.Step(-1))
-            .Owner.LocalScale = new Vector3(-1, 1, 1);
+        var previous = Button(frame, "Previous", -130, 100, MenuArt.RoundButton(ButtonTone.Purple, MenuIcon.None, 56), 68, 68, 60, 60, () => chooser.Step(-1));
+        Image(previous.Owner, "Glyph", -2, 1, MenuArt.Pictogram(MenuIcon.Play, 30), 30, 30).Owner.LocalRotation = 180f;
         Button(frame, "Next", 130, 100, MenuArt.RoundButton(ButtonTone.Purple, MenuIcon.Play, 56), 68, 68, 60, 60, () => chooser.Step(1));
         chooser.btPlay = Button(frame, "Play", 0, -84, MenuArt.PillButton(ButtonTone.Green, 200, 70), 212, 82, 200, 70, chooser.Play);
         Text(chooser.btPlay.Owner, "Label", 0, 2, "Play", 34, Color.White, 190, Color.FromHex(0x12661C));
