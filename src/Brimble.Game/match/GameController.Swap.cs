@@ -21,10 +21,12 @@ public sealed partial class GameController
         Supporter.sp.StopSuggestionAnim();
         if (IsSwapAllowed(a.jewel, b.jewel, list1.Count, list2.Count))
         {
-            var p1 = obj1.LocalPosition;
-            var p2 = obj2.LocalPosition;
-            Ulti.MoveTo(obj1, new Vector2(p2.X, p2.Y), 0.2f);
-            Ulti.MoveTo(obj2, new Vector2(p1.X, p1.Y), 0.2f);
+            // Each slides to the other's cell. (A jewel still sliding from an earlier swap is not drawn on its
+            // cell yet, so its drawn position would leave the other jewel between two cells.)
+            var p1 = a.jewel.JewelPosition;
+            var p2 = b.jewel.JewelPosition;
+            Ulti.MoveTo(obj1, p2, 0.2f);
+            Ulti.MoveTo(obj2, p1, 0.2f);
             SwapJewelPosition(obj1, obj2);
             JewelProcess(list1, list2, obj1, obj2);
         }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brimble.Game;
+
+namespace Brimble.Tests.Match;
+
+/// <summary>The move finder: its three kinds of move, its scan order and what it never counts.</summary>
+[Collection("Engine")]
+public sealed class MoveFinderTests
+{
+    private static Supporter Search(MatchBoard board, params string[] rows)
+    {
+        board.Jewels(rows);
+        return MatchBoard.Moves();
+    }
+
+    private static string Found(Supporter sp) =>
+        $"{sp.AvaiableMove[0].X},{sp.AvaiableMove[0].Y}>{sp.AvaiableMove[1].X},{sp.AvaiableMove[1].Y}";
+
+    [Theory]
+    // Columns from the left, rows from the bottom: the jewel at (0,0) is tested first ...
+    [InlineData(new[] { "211....", "1.23..." }, "0,0>0,1")]
+    // ... and of its neighbours the one above comes before the one to its right.
+    [InlineData(new[] { "211....", "1211..." }, "0,0>0,1")]
+    [InlineData(new[] { ".......", "1211..." }, "0,0>1,0")]
+    // (0,0) would complete the upper row by moving into the empty cell above it: that ends its test, so
+    // the move reported is the next one in the scan.
+    [InlineData(new[] { ".11....", "1211..." }, "1,1>1,0")]
+    // A jewel next to a magic jewel.
+    [InlineData(new[] { ".......", "3M....." }, "0,0>1,0")]
+    public void TheFirstMoveInScanOrderIsRemembered(string[] rows, string expected)
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        var sp = Search(board, rows);
+        Assert.True(sp.isNoMoreMove());
+        Assert.False(sp.isNomove);
+        Assert.Equal(expected, Found(sp));
+        var from = sp.AvaiableMove[0];
+        var to = sp.AvaiableMove[1];
+        Assert.Same(MatchBoard.At((int)from.X, (int)from.Y), sp.AvaiableObj[0]);
+        Assert.Same(MatchBoard.At((int)to.X, (int)to.Y), sp.AvaiableObj[1]);
+    }
+
+    [Fact]
+    public void AMagicJewelWithAnyNeighbourButTheStarIsAMoveAndRemembersNothing()
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        var sp = Search(board, "M4.....");
+        Assert.True(sp.isNoMoreMove());
+        Assert.Null(sp.AvaiableObj[0]);
+        Assert.Null(sp.AvaiableObj[1]);
+
+        // Next to the star only: the star itself finds the magic jewel, although the swap would be refused.
+        board.Jewels("M......");
+        var star = board.PutStar(1, 0);
+        Assert.True(sp.isNoMoreMove());
+        Assert.Same(star, sp.AvaiableObj[0]);
+        Assert.Same(MatchBoard.At(0, 0), sp.AvaiableObj[1]);
+    }
+
+    [Theory]
+    [InlineData("no run can be made", new[] { "0123450", "2345012" })]
+    [InlineData("two jewels far apart", new[] { ".......", "1.....1" })]
+    public void BoardsWithoutAMoveAreDead(string what, string[] rows)
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        var sp = Search(board, rows);
+        Assert.False(sp.isNoMoreMove(), what);
+        Assert.True(sp.isNomove);
+    }
+
+    [Fact]
+    public void TwoPowerJewelsSideBySideAreNotCountedAsAMove()
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels();
+        board.Put(0, 0, 1, (int)GameController.Power.BOOM);
+        board.Put(1, 0, 2, (int)GameController.Power.ROW_LIGHTING);
+        Assert.False(MatchBoard.Moves().isNoMoreMove());
+        // The swap rule takes them all the same.
+        Assert.True(GameController.IsSwapAllowed(MatchBoard.At(0, 0)!.jewel, MatchBoard.At(1, 0)!.jewel, 1, 1));
+    }
+
+    [Theory]
+    [InlineData(new[] { "1111111", "1111111" }, true)]
+    [InlineData(new[] { "1111111", "I111111" }, false)]   // the 1 that would move is iced
+    [InlineData(new[] { "L111111", "1111111" }, false)]   // the cell it would move into is locked
+    public void JewelsUnderCoversNeverMoveAndCoveredCellsAreNeverTargets(string[] cells, bool move)
+    {
+        var board = MatchBoard.Empty();
+        board.Cells(cells);
+        var sp = Search(board, "211....", "1......");
+        Assert.Equal(move, sp.isNoMoreMove());
+        if (move) Assert.Equal("0,0>0,1", Found(sp));
+    }
+}

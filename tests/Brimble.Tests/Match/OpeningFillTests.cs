@@ -1,0 +1,113 @@
+using Brimble.Game;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Match;
+
+/// <summary>The opening fill: no run, at least one move, redrawn when dead and given up after 31 fills.</summary>
+[Collection("Engine")]
+public sealed class OpeningFillTests
+{
+    [Theory]
+    [InlineData("1")]
+    [InlineData("15")]
+    [InlineData("17")]
+    [InlineData("classic")]
+    public void TheOpeningFillHasNoRunAndAMoveAndIsRevealed(string map)
+    {
+        var board = MatchBoard.Level(map, seed: 99);
+        Assert.InRange(GribManager.iCountReCreate, 0, 30);
+        var jewels = MatchBoard.AllJewels().ToList();
+        Assert.NotEmpty(jewels);
+        Assert.All(jewels, j => Assert.Equal(1, j.getListcount()));
+        Assert.True(MatchBoard.Moves().isNoMoreMove());
+        Assert.All(jewels, j => Assert.Equal(1f, j.Owner.GetChild(0).LocalScale.X, 3));
+        var colours = jewels.Select(j => j.jewel.JewelType).ToHashSet();
+        if (map == "classic") Assert.Contains(6, colours);
+        else Assert.DoesNotContain(6, colours);
+        MatchBoard.AssertConsistent();
+
+        // Every cell from its column's highest lock up holds a jewel; below that lock none.
+        for (var x = 0; x < 7; x++)
+        {
+            var b = 0;
+            for (var y = 0; y < 9; y++)
+                if (MatchBoard.Grib.GribCellObj[x, y] is { } c && c.cell.CellEffect == 4) b = y;
+            for (var y = 0; y < 9; y++)
+            {
+                var cell = MatchBoard.Grib.Map[x, y] >= 1;
+                Assert.Equal(cell && y >= b, MatchBoard.At(x, y) != null);
+            }
+        }
+    }
+
+    [Fact]
+    public void ALockAboveTheBottomLeavesTheCellsBelowItEmptyAtStart()
+    {
+        MatchBoard.Level("17");
+        Assert.Equal(14, MatchBoard.Grib.Map[2, 5]);
+        Assert.NotNull(MatchBoard.At(2, 5));
+        for (var y = 0; y < 5; y++) Assert.Null(MatchBoard.At(2, y));
+    }
+
+    [Fact]
+    public void TheColourOfAnOpeningJewelNeverCompletesALineWithTheTwoToItsLeftOrBelow()
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels("3......", "3......", "33.....");
+        for (var i = 0; i < 200; i++)
+        {
+            var t = MatchBoard.Spawn.randomjewel(2, 0);
+            Assert.NotEqual(3, t);
+            Assert.NotEqual(3, MatchBoard.Spawn.randomjewel(0, 3));
+            Assert.InRange(t, 0, 5);
+        }
+    }
+
+    [Fact]
+    public void AFillWithoutAMoveIsRedrawnAndAfter31FillsTheLastOneIsLeft()
+    {
+        var board = MatchBoard.Empty();
+        // Single cells apart from each other: no fill can ever offer a move.
+        board.Cells("1.1.1.1", ".......", "1.1.1.1", ".......", "1.1.1.1");
+        GribManager.iCountReCreate = 0;
+        MatchBoard.Spawn.JewelMapCreate(MatchBoard.Grib.Map);
+        Assert.True(GribManager.iCountReCreate >= 31);
+        Assert.Equal(12, MatchBoard.AllJewels().Count());
+        MatchBoard.AssertConsistent();
+
+        // A short row rarely offers a move: some fills are redrawn, and a fill kept before the limit has a move.
+        board.Jewels();
+        board.Cells("11111");
+        var redrawnAndKept = 0;
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            GribManager.iCountReCreate = 0;
+            MatchBoard.Spawn.JewelMapCreate(MatchBoard.Grib.Map);
+            var count = GribManager.iCountReCreate;
+            Assert.Equal(5, MatchBoard.AllJewels().Count());
+            if (count <= 30)
+            {
+                Assert.True(MatchBoard.Moves().isNoMoreMove());
+                if (count > 0) redrawnAndKept++;
+            }
+            MatchBoard.Spawn.RemakeGrib();
+        }
+        Assert.True(redrawnAndKept > 0);
+    }
+
+    [Fact]
+    public void ThrowingAFillAwayKeepsPowerJewelsAndTheStar()
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels("0123456", "1234560");
+        var bomb = board.Put(0, 5, 2, (int)GameController.Power.BOOM);
+        var star = board.PutStar(3, 8);
+        MatchBoard.Spawn.RemakeGrib();
+        Assert.Equal(new[] { bomb, star }.OrderBy(j => j.jewel.JewelPosition.X), MatchBoard.AllJewels().OrderBy(j => j.jewel.JewelPosition.X));
+        MatchBoard.AssertConsistent();
+        MatchBoard.Spawn.EnableAllJewel();
+        Assert.Equal(new[] { bomb }, MatchBoard.Spawn.listSpecialJewel);
+    }
+}
