@@ -118,9 +118,9 @@ internal static class FrameArt
         var normal = new Vector3(n.X * s, n.Y * s, z);
         var diffuse = MathF.Max(0f, Vector3.Dot(normal, Light));
         var reflect = 2 * Vector3.Dot(normal, Light) * normal - Light;
-        var spec = MathF.Pow(MathF.Max(0f, reflect.Z), 18f);
+        var shine = MathF.Pow(MathF.Max(0f, reflect.Z), 18f);
         var c = Ramp(diffuse, Deep, Dark, Mid, Bright);
-        c = Color.Lerp(c, Hot, spec * 0.85f);
+        c = Color.Lerp(c, Hot, shine * 0.85f);
         // a fine dark line at both edges and a groove a third of the way out
         var edge = MathF.Min(u, 1 - u);
         if (edge < 0.07f) c = Color.Lerp(c, Deep, 0.75f * (1 - edge / 0.07f));
