@@ -174,17 +174,27 @@ public sealed partial class EffectSpawner
         var startTime = Time.Now;
         var s0 = token.LocalScale.X;
 
-        var reached = 0f;
-        while (reached < LayerTokenPath.End)
+        var landed = false;
+        try
         {
-            if (!token.IsAlive()) yield break;
-            reached = (Time.Now - startTime) * speed;
-            if (token.LocalScale.X > 0.33f) token.LocalScale = new Vector3(s0 - reached, s0 - reached, 1f);
-            var p = path.At(reached);
-            token.Position = new Vector3(p.X, p.Y, 0f);
-            token.LocalRotation += Time.DeltaTime * 1000f;
-            if (reached >= LayerTokenPath.End) break;
-            yield return null;
+            var reached = 0f;
+            while (reached < LayerTokenPath.End)
+            {
+                if (!token.IsAlive()) yield break;
+                reached = (Time.Now - startTime) * speed;
+                if (token.LocalScale.X > 0.33f) token.LocalScale = new Vector3(s0 - reached, s0 - reached, 1f);
+                var p = path.At(reached);
+                token.Position = new Vector3(p.X, p.Y, 0f);
+                token.LocalRotation += Time.DeltaTime * 1000f;
+                if (reached >= LayerTokenPath.End) break;
+                yield return null;
+            }
+            landed = true;
+        }
+        finally
+        {
+            // A flight cut short (its cell went away) leaves no token hanging in the air.
+            if (!landed) Destroy(token);
         }
 
         token.LocalScale = new Vector3(0.38f, 0.38f, 1f);

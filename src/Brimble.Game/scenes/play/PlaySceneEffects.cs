@@ -6,10 +6,13 @@ namespace Brimble.Game.Scenes;
 /// <summary>The effects part of the play scene: the effects layer, its parents and templates, and the red flash.</summary>
 public static partial class PlaySceneBuilder
 {
-    static partial void BuildEffects(PlaySceneContext ctx)
+    static partial void BuildEffects(PlaySceneContext ctx) => MakeEffects(ctx);
+
+    /// <summary>The effects part on its own (also used by test scenes): on the score part's effects layer when there is one.</summary>
+    internal static void MakeEffects(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var effect = ctx.Effect ?? FindInScene<EffectSpawner>(ctx.Scene)
+        var effect = ctx.Effect ?? ctx.ScoreKeeper ?? FindInScene<EffectSpawner>(ctx.Scene)
                      ?? engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
         ctx.Effect = effect;
 
@@ -43,7 +46,7 @@ public static partial class PlaySceneBuilder
     /// </summary>
     private static SceneObject ClockTarget(PlaySceneContext ctx, SceneObject root)
     {
-        var bar = FindInScene<Timer>(ctx.Scene)?.Timebar;
+        var bar = (ctx.Clock ?? FindInScene<Timer>(ctx.Scene))?.Timebar;
         var ppu = Camera.Main.PixelsPerUnit;
         if (bar != null)
         {

@@ -11,7 +11,10 @@ public static partial class PlaySceneBuilder
 {
     public const int MenuSortOrder = 60;
 
-    static partial void BuildMenus(PlaySceneContext ctx)
+    static partial void BuildMenus(PlaySceneContext ctx) => MakeMenus(ctx);
+
+    /// <summary>The menus part on its own (also used by test scenes).</summary>
+    internal static void MakeMenus(PlaySceneContext ctx)
     {
         var canvas = Engine.Current!.CreateObject("MenuCanvas");
         canvas.AddComponent<UiCanvas>().SortOrder = MenuSortOrder;
@@ -24,7 +27,7 @@ public static partial class PlaySceneBuilder
         canvas.AddComponent<MenuDevKeys>();
 
         // The clock finds its panels by their components too; hand them over directly when it is already built.
-        var timer = FindInScene<Timer>(ctx.Scene);
+        var timer = ctx.Clock ?? FindInScene<Timer>(ctx.Scene);
         if (timer != null)
         {
             timer.PauseUI = ctx.PauseUI;

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Effects;
+
+/// <summary>
+/// The effects layer as the play scene builds it, with a game controller whose three layer counters stand on the
+/// board, and a board cell object at (2, 3).
+/// </summary>
+internal sealed class EffectsFixture
+{
+    public HeadlessHost Host { get; }
+    public EffectSpawner Effect { get; }
+    public GameController Controller { get; }
+    public SceneObject Cell { get; }
+    public SceneObject[] Counters { get; } = new SceneObject[3];
+
+    public EffectsFixture(byte mode = 1)
+    {
+        PLayerInfo.MODE = mode;
+        EffectSpawner.effect = null!;
+        GameController.action = null!;
+        GribManager.cell = null!;
+        SoundController.Sound = null!;
+        Host = new HeadlessHost();
+        EffectSpawner? effect = null;
+        GameController? controller = null;
+        SceneObject? cell = null;
+        Host.Engine.RegisterScene("Fx", scene =>
+        {
+            var engine = Engine.Current!;
+            controller = engine.CreateObject("GameController").AddComponent<GameController>();
+            controller.Enabled = false; // no start sequence: there is no board to build
+            for (var i = 0; i < 3; i++)
+            {
+                Counters[i] = engine.CreateObject($"Mission{i + 1}");
+                Counters[i].LocalPosition = new Vector3(-2f + 2f * i, -5.8f, 0f);
+                Counters[i].CreateChild("TxCount").AddComponent<TextMesh>().Text = "0/4";
+                controller.m_arrObjCellMission[i] = Counters[i];
+            }
+            controller.m_iCellCount_Type1 = controller.m_iCellCount_Type2 = controller.m_iCellCount_Type3 = 4;
+            var grib = engine.CreateObject("GribManager").AddComponent<GribManager>();
+            grib.Enabled = false; // no board to build: only its grids and sprites are used
+            grib.CellSprite = BoardArt.CellSprite;
+            cell = engine.CreateObject("Cell");
+            cell.LocalPosition = new Vector3(-1f, 0.5f, 0f);
+            grib.GribCell[2, 3] = cell;
+            var ctx = new PlaySceneContext(scene);
+            PlaySceneBuilder.MakeEffects(ctx);
+            effect = ctx.Effect;
+        });
+        Host.Engine.LoadSceneNow("Fx");
+        Host.Frame();
+        Effect = effect!;
+        Controller = controller!;
+        Cell = cell!;
+    }
+
+    /// <summary>The effects now under the layer's board parent.</summary>
+    public IReadOnlyList<SceneObject> BoardEffects => Effect.parent.Children.Where(c => c.IsAlive()).ToList();
+}

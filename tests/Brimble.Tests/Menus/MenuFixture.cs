@@ -1,0 +1,135 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+using Brimble.Tests.Ads;
+using GameTimer = Brimble.Game.Timer;
+
+namespace Brimble.Tests.Menus;
+
+/// <summary>
+/// A play scene without a board: the controller, the real clock, score, results, effects and menus, with the ad
+/// manager on the test networks (made first, as at start-up, so the controller can listen for the reward).
+/// Live for play after the start sequence's 1.5 s.
+/// </summary>
+internal sealed class MenuFixture
+{
+    public const string SceneName = "MenuPlay";
+    public const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
+
+    public HeadlessHost Host { get; }
+    public FakeQuilloAds Quillo { get; } = new();
+    public PlaySceneContext Ctx { get; private set; } = null!;
+
+    public static GameTimer Clock => GameTimer.timer;
+    public static GameController Controller => GameController.action;
+    public static int State => GameController.action.GameState;
+    public FakeRewardedVideo Video => Quillo.Video;
+
+    private MenuFixture(int level, float gameTime, int wins, byte mode)
+    {
+        PLayerInfo.MODE = mode;
+        PLayerInfo.MapPlayer = new Player { Level = level, Name = level.ToString() };
+        PLayerInfo.m_iWinCount = wins;
+        DataLoader.MyData = Enumerable.Range(1, 5).Select(n => new Player { Level = n }).ToList();
+        Forget();
+        Host = new HeadlessHost();
+        Host.Engine.RegisterScene("Boot", _ => { });
+        Host.Engine.RegisterScene(SceneName, scene => Build(scene, gameTime));
+        foreach (var other in new[] { PlaySceneBuilder.Name, "MapScene", "HomeScene" })
+            Host.Engine.RegisterScene(other, _ => { });
+        Host.Engine.LoadSceneNow("Boot");
+        Host.Engine.CreateObject("Ads").AddComponent(new ConfigAdsManager
+        {
+            Options = new GameOptions(),
+            UseQuillo = Quillo,
+            UseVidnet = new FakeVidnetAds(),
+            UseAnalytics = new FakeAnalytics(),
+        });
+        Host.Frame();
+        Host.Engine.LoadSceneNow(SceneName);
+    }
+
+    /// <summary>A level-mode scene, live for play (the help pages of level 1 open 2 s after the start).</summary>
+    public static MenuFixture Level(int level = 3, float gameTime = GameTimer.MAX_TIME, int wins = 0, bool live = true)
+    {
+        var f = new MenuFixture(level, gameTime, wins, mode: 1);
+        if (live) f.Host.RunSeconds(1.5f);
+        if (live) f.GoLive();
+        return f;
+    }
+
+    public static MenuFixture Classic() => Start(new MenuFixture(1, GameTimer.MAX_TIME, 0, mode: 0));
+
+    private static MenuFixture Start(MenuFixture f)
+    {
+        f.Host.RunSeconds(1.5f);
+        f.GoLive();
+        return f;
+    }
+
+    private static void Forget()
+    {
+        GribManager.cell = null!;
+        JewelSpawner.spawn = null!;
+        GameController.action = null!;
+        Supporter.sp = null!;
+        EffectSpawner.effect = null!;
+        SoundController.Sound = null!;
+        MusicController.Music = null!;
+        ConfigAdsManager.m_instance = null!;
+        ButtonActionController.Click = null!;
+        GameTimer.timer = null!;
+        TimerUpdate.Instance = null!;
+        PLayerInfo.Info = null!;
+    }
+
+    private void Build(Scene scene, float gameTime)
+    {
+        var engine = Engine.Current!;
+        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
+        engine.CreateObject("JewelSpawner").AddComponent<JewelSpawner>();
+        engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>();
+        var blocker = engine.CreateObject("NoSelect");
+        controller.NoSelect = blocker;
+        var ctx = new PlaySceneContext(scene) { NoSelect = blocker, Controller = controller };
+        PlaySceneBuilder.MakeClock(ctx);
+        PlaySceneBuilder.MakeScore(ctx);
+        PlaySceneBuilder.MakeResults(ctx);
+        PlaySceneBuilder.MakeEffects(ctx);
+        PlaySceneBuilder.MakeMenus(ctx);
+        ctx.Clock!.GameTime = gameTime;
+        Ctx = ctx;
+    }
+
+    /// <summary>What the controller's start sequence does at 1.5 s.</summary>
+    private void GoLive()
+    {
+        Clock.TimeTick(true);
+        Controller.GameState = PLAYING;
+        Controller.NoSelect?.SetActive(false);
+        Host.Frame();
+    }
+
+    /// <summary>Taps a button of a panel by its path under the panel, once the panel's pop-in has settled.</summary>
+    public void Tap(SceneObject panel, string path)
+    {
+        Host.RunSeconds(MenuPopIn.Duration + 0.05f);
+        var button = panel.Find(path)?.GetComponent<UiButton>();
+        Assert.NotNull(button);
+        Host.TapDesign(button!.DesignCenter);
+    }
+
+    /// <summary>Runs until the condition holds and returns the seconds it took.</summary>
+    public float SecondsUntil(Func<bool> condition, float max = 10f)
+    {
+        var frames = 0;
+        while (!condition())
+        {
+            Assert.True(frames < max * 60, $"not reached within {max} s");
+            Host.Frame();
+            frames++;
+        }
+        return frames * Host.Step;
+    }
+}
