@@ -13,6 +13,12 @@ public sealed partial class GameController
     {
         var mapName = PLayerInfo.MODE == 1 ? PLayerInfo.MapPlayer.Name ?? "" : "classic";
         if (GribManager.cell.IsAlive()) StartCoroutine(GribManager.cell.GribMapCreate(mapName));
+        // Live play starts 1.5 s in, whatever the board builder is still doing.
+        yield return new WaitForSeconds(1.5f);
+        if (EffectSpawner.effect.IsAlive()) StartCoroutine(EffectSpawner.effect.ComboTick());
+        if (Timer.timer.IsAlive()) Timer.timer.TimeTick(true);
+        GameState = 0;
+        NoSelect?.SetActive(false);
         yield break;
     }
 }
