@@ -64,11 +64,12 @@ public sealed partial class Timer
         }
     }
 
-    /// <summary>The pause button and the back key while playing. Refused once the level is won.</summary>
+    /// <summary>The pause button and the back key while playing. Refused while the board is still being built and
+    /// once the level is won.</summary>
     public void Pause()
     {
         Click();
-        if (State != (int)GameState.PLAYING || m_bIsWinStarted) return;
+        if (State != (int)GameState.PLAYING || m_bIsWinStarted || !m_bIsLive) return;
         State = (int)GameState.PAUSE;
         NoSelect?.SetActive(true);
         PauseUI?.SetActive(true);

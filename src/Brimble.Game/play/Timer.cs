@@ -57,6 +57,11 @@ public sealed partial class Timer : Component
     public bool m_bIsWinStarted;
     /// <summary>The loss has been declared; a second report of it is ignored.</summary>
     public bool m_bIsLost;
+    /// <summary>
+    /// The start sequence has opened play (<see cref="TimeTick"/>). Before that the pause is refused: the start
+    /// sequence sets PLAYING when it ends, which would leave an open pause menu that its resume button cannot close.
+    /// </summary>
+    public bool m_bIsLive;
 
     protected override void Awake() => ClaimSingle(ref timer!);
 
@@ -95,6 +100,7 @@ public sealed partial class Timer : Component
     /// <summary>Enables the per-frame driver when asked to and in the level mode; disables it otherwise.</summary>
     public void TimeTick(bool b)
     {
+        m_bIsLive = true;
         if (update == null) return;
         update.Enabled = b && PLayerInfo.MODE == 1;
     }

@@ -102,6 +102,19 @@ public sealed class ClockTests
         Assert.True(Clock.GameTime < frozen);
     }
 
+    [Fact]
+    public void A_pause_while_the_board_is_still_being_built_is_refused_so_the_start_cannot_strand_the_menu()
+    {
+        var play = Level();
+        Clock.m_bIsLive = false; // as before the start sequence opens play
+        Clock.Pause();
+        Assert.Equal(PLAYING, State);
+        Assert.False(Clock.PauseUI!.ActiveSelf);
+        Clock.TimeTick(true);
+        Clock.Pause();
+        Assert.Equal(PAUSE, State);
+    }
+
     [Theory]
     [InlineData(WIN)]
     [InlineData(LOST)]
