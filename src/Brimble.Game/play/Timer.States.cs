@@ -25,12 +25,12 @@ public sealed partial class Timer
     }
 
     /// <summary>
-    /// The loss: the board greys, and the lose screen opens 0.75 s later. Ignored once the level is won (a
-    /// classic stage-up under way) or when the loss was already declared.
+    /// The loss: the board greys, and the lose screen opens 0.75 s later. Ignored once the level is won (the
+    /// win reported, or a classic stage-up under way) or when the loss was already declared.
     /// </summary>
     public void Lost()
     {
-        if (m_bIsLost || State == (int)GameState.WIN) return;
+        if (m_bIsLost || m_bIsWinStarted || State == (int)GameState.WIN) return;
         m_bIsLost = true;
         State = (int)GameState.LOST;
         NoSelect?.SetActive(true);
