@@ -1,13 +1,15 @@
 using System.Globalization;
+using System.Numerics;
 using Brimble.Platform;
 
 namespace Brimble.Game;
 
 /// <summary>
-/// Development keys for the in-game menus: F1 makes the revive offer now, H opens the hint request panel.
-/// The variable BRIMBLE_MENU opens menus without a keyboard, for screenshots: a comma list of ACTION@SECONDS
-/// (pause, resume, revive, hint, help, next) and wins=N (wins since start, which the tips card needs),
-/// e.g. "wins=1,pause@3" or "help@2.5,next@3,next@3.2".
+/// Development keys for the in-game menus and effects: F1 makes the revive offer now, H opens the hint request
+/// panel. The variable BRIMBLE_MENU does it without a keyboard, for screenshots: a comma list of ACTION@SECONDS
+/// (pause, resume, revive, hint, help, next; fx sets off one of every effect over the board, freeze stops the
+/// game's clock) and wins=N (wins since start, which the tips card needs), e.g. "wins=1,pause@3",
+/// "help@2.5,next@3,next@3.2" or "fx@3,freeze@3.15".
 /// </summary>
 public sealed class MenuDevKeys : Component
 {
@@ -74,10 +76,40 @@ public sealed class MenuDevKeys : Component
             case "next":
                 PanelWith<HelpMenuManager>()?.GetComponent<HelpMenuManager>()?.OnClickBtn_Next();
                 break;
+            case "fx":
+                EffectShowcase();
+                break;
+            case "freeze":
+                Time.Speed = 0f;
+                break;
             default:
                 Log.Debug($"{MenuVariable}: no menu action \"{action}\"");
                 break;
         }
+    }
+
+    /// <summary>One of every effect, spread over the board.</summary>
+    private static void EffectShowcase()
+    {
+        var fx = EffectSpawner.effect;
+        if (!fx.IsAlive()) return;
+        static Vector3 Cell(float x, float y) => new(-3f + x, -4.2f + y, 0f);
+        fx.boom(Cell(1, 1));
+        fx.FireArrow(new Vector2(Cell(3, 4).X, Cell(3, 4).Y), 0);
+        fx.FireArrow(new Vector2(Cell(5, 6).X, Cell(5, 6).Y), 1);
+        foreach (var (x, y) in new[] { (0f, 8f), (6f, 8f), (0f, 2f) }) fx.MGE(Cell(3, 6), Cell(x, y));
+        fx.Thunder(Cell(2, 7));
+        fx.ScoreEff(60, Cell(4, 1));
+        fx.ShowParticleStar(Cell(6, 0));
+        fx.IceCrash(new Vector2(1, 5));
+        fx.LockCrash(new Vector2(5, 3));
+        fx.glass();
+        fx.clockMove(Cell(2, 2));
+        var jewels = JewelSpawner.spawn.IsAlive() ? JewelSpawner.spawn.JewelGrib : null;
+        if (jewels?[3, 3] is { } a && a.IsAlive() && a.ChildCount > 0) fx.SpecialJewelEffect(a.GetChild(0), true);
+        if (jewels?[4, 5] is { } b && b.IsAlive()) fx.Clock(b);
+        if (GribManager.cell.IsAlive() && GribManager.cell.GribCellObj[2, 6] is { } cell)
+            cell.StartCoroutine(fx.StartAnimateIngredient(cell.Owner, 1, 0));
     }
 
     private static SceneObject? PanelWith<T>() where T : Component =>

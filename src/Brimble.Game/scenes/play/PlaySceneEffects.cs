@@ -41,7 +41,7 @@ public static partial class PlaySceneBuilder
     }
 
     /// <summary>
-    /// The flying clock ends its flight 0.83 below its target: the target stands that far above the left end of
+    /// The flying clock ends its flight 0.83 below its target: the target stands that far above the right end of
     /// the time bar, so the clock lands on the bar's clock.
     /// </summary>
     private static SceneObject ClockTarget(PlaySceneContext ctx, SceneObject root)
@@ -50,9 +50,9 @@ public static partial class PlaySceneBuilder
         var ppu = Camera.Main.PixelsPerUnit;
         if (bar != null)
         {
-            var onBar = bar.Owner.CreateChild("ClockTargetPos", -bar.Width / 2f + 18f, 0.83f * ppu);
+            var onBar = bar.Owner.CreateChild("ClockTargetPos", bar.Width / 2f, 0.83f * ppu);
             return onBar;
         }
-        return root.CreateChild("ClockTargetPos", -2.4f, Camera.Main.OrthographicSize - 1.2f + 0.83f);
+        return root.CreateChild("ClockTargetPos", 2.4f, Camera.Main.OrthographicSize - 1.2f + 0.83f);
     }
 }
