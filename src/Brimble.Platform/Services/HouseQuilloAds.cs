@@ -13,7 +13,8 @@ public sealed class HouseQuilloAds : IQuilloAds
     public HouseQuilloAds(HouseAdOptions? options = null)
     {
         Options = options ?? new HouseAdOptions();
-        random = Options.Seed.HasValue ? new Random(Options.Seed.Value) : new Random();
+        // Drawn from the game's random source, so a seeded run (and every test) sees the same loads and failures.
+        random = new Random(Options.Seed ?? Rng.Range(0, int.MaxValue));
         nextCreative = random.Next(HouseCreative.All.Count);
         RewardBasedVideo = new HouseRewardedVideo(this);
     }
