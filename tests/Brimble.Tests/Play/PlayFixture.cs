@@ -62,7 +62,7 @@ internal sealed class PlayFixture
     }
 
     /// <summary>An earlier test's objects are never destroyed, so its single instances would still read as alive.</summary>
-    private static void ForgetEarlierScenes()
+    internal static void ForgetEarlierScenes()
     {
         GribManager.cell = null!;
         JewelSpawner.spawn = null!;
