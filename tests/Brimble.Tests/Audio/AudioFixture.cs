@@ -1,3 +1,4 @@
+using Brimble.Game.Synth;
 using Brimble.Game;
 using Brimble.Platform;
 
@@ -28,6 +29,12 @@ internal static class AudioFixture
         host.Engine.RegisterScene(Plain, _ => { });
         AudioPlayers.EnsureCreated(host.Engine);
         host.Engine.LoadSceneNow(Plain);
+        // The clips render on worker threads: wait for them in real time (a headless minute of frames passes in
+        // milliseconds), then let the players take them over on the main thread.
+        SoundBank.Prepare();
+        var renders = new List<Task> { SoundBank.Effects, SoundBank.Praise };
+        for (var i = 0; i < SoundBank.MusicCount; i++) renders.Add(SoundBank.Music(i));
+        Assert.True(Task.WaitAll(renders.ToArray(), TimeSpan.FromMinutes(2)), "clips did not render within two minutes");
         Assert.True(host.RunUntil(() => !MusicController.Music.IsLoading && SoundController.Sound.SoundClips[0] != null
             && SoundController.Sound.SoundGratzClips.Length > 0, 60 * 60), "clips were not ready within a minute");
         AudioMixer.ClearHistory();
