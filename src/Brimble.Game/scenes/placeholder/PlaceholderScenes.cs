@@ -50,6 +50,7 @@ public static class PlaceholderScenes
     public static void BuildHome(Scene scene)
     {
         var root = Backdrop("HomeCanvas");
+        root.AddComponent<MenuMusic>();
         Text(root, "Title", 0, 250, "Brimble", 72, Color.FromHex(0xFFE9A8), 440, Color.FromHex(0x3A1650));
         Text(root, "Subtitle", 0, 190, "a jewel puzzle", 24, Cream, 440);
 

@@ -1,0 +1,28 @@
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Audio;
+
+[Collection("Engine")]
+public sealed class SceneMusicTests
+{
+    [Fact]
+    public void TheHomeScreenPlaysTheMenuTuneAndALevelThePlayTune()
+    {
+        var host = AudioFixture.Host();
+        host.Engine.RegisterScene(PlaceholderScenes.HomeScene, PlaceholderScenes.BuildHome);
+        host.Engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
+        host.Engine.RegisterScene(PlaceholderScenes.MapScene, _ => { });
+
+        host.Engine.LoadSceneNow(PlaceholderScenes.HomeScene);
+        host.RunFrames(3);
+        Assert.Equal("MusicHome", AudioFixture.PlayedClips().LastOrDefault(c => c.StartsWith("Music")));
+
+        PLayerInfo.MODE = 1;
+        PLayerInfo.MapPlayer = new Player { Level = 1, Name = "1" };
+        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        host.RunFrames(3);
+        Assert.Equal("MusicPlay", AudioFixture.PlayedClips().LastOrDefault(c => c.StartsWith("Music")));
+    }
+}
