@@ -10,6 +10,8 @@ public sealed partial class GameController
 {
     /// <summary>The anchor of the group being processed.</summary>
     public JewelObj? JewelScript;
+    /// <summary>A bonus lightning is due at the next refill (nothing sets it yet).</summary>
+    public bool isAddPower;
 
     /// <summary>Classifies and clears a group; the anchor is <paramref name="obj1"/>'s jewel when given, else
     /// <paramref name="obj"/>'s. Returns 0 for a group of three, 1 otherwise.</summary>
@@ -145,5 +147,21 @@ public sealed partial class GameController
         {
             destroynotempty();
         }
+    }
+
+    /// <summary>Turns one plain jewel, picked at random, into a row or a column lightning of its colour.</summary>
+    public void AddBonusPower()
+    {
+        var spawn = JewelSpawner.spawn;
+        var plain = new List<JewelObj>();
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+            if (spawn.JewelAt(x, y) is { jewel: { JewelPower: 0, JewelType: >= 0 and <= 6 } } j && !j.isMove) plain.Add(j);
+        if (plain.Count == 0) return;
+        var pick = plain[Rng.Range(0, plain.Count)];
+        var power = Rng.Range((int)Power.ROW_LIGHTING, (int)Power.COLLUMN_LIGHTING + 1);
+        pick.jewel.JewelPower = power;
+        pick.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSpriteArrow, 2 * pick.jewel.JewelType + (power == (int)Power.COLLUMN_LIGHTING ? 1 : 0));
+        if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.SpecialJewelEffect(pick.Owner.GetChild(0), false);
     }
 }

@@ -79,4 +79,13 @@ public sealed partial class SpawnController : Component
         }
         StartCoroutine(checkNomoremove());
     }
+
+    /// <summary>Hands out the bonus lightning when one is due.</summary>
+    public void BonusPower()
+    {
+        var action = GameController.action;
+        if (!action.isAddPower) return;
+        action.AddBonusPower();
+        action.isAddPower = false;
+    }
 }
