@@ -96,9 +96,13 @@ public sealed class GravityTests
             Assert.Equal(x, j.Owner.LocalPosition.X);
             Assert.InRange(j.jewel.JewelType, 0, 5);
         }
+        // Above the board they are out of sight; they fade in through its top edge.
+        board.Host.Frame();
+        Assert.Equal(0f, MatchBoard.At(0, 6)!.render.Color.A);
         Assert.True(board.RunUntilRest());
         MatchBoard.AssertConsistent();
         MatchBoard.AssertSettled();
+        Assert.All(MatchBoard.AllJewels(), j => Assert.Equal(1f, j.render.Color.A));
     }
 
     [Fact]
