@@ -19,6 +19,9 @@ public sealed class Engine
 
     public Engine()
     {
+        // One engine at a time: whatever the previous one left (its scene and app-wide objects) is destroyed, so
+        // no single instance of an old run still reads as alive in the new one.
+        Current?.Shutdown();
         Current = this;
         Sequences = new SequenceRunner(this);
         Time.Reset();
@@ -254,6 +257,22 @@ public sealed class Engine
     {
         o.Scene = s;
         foreach (var c in o.Children) SetSceneDeep(c, s);
+    }
+
+    /// <summary>Destroys every object, the app-wide ones too, and stops every sequence.</summary>
+    public void Shutdown()
+    {
+        var previous = Current;
+        Current = this;
+        RethrowErrors = false;
+        foreach (var root in Scene.Roots.ToArray()) root.DestroyNow();
+        foreach (var p in persistent.ToArray()) p.DestroyNow();
+        Sequences.StopAll();
+        Scene.Roots.Clear();
+        persistent.Clear();
+        pendingStart.Clear();
+        timedDestroys.Clear();
+        Current = previous == this ? null : previous;
     }
 
     // ---- errors ----

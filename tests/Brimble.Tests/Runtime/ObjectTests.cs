@@ -112,4 +112,27 @@ public sealed class ObjectTests
         Assert.False(local.IsAlive());
         Single.Instance = null;
     }
+
+    [Fact]
+    public void ANewEngineEndsEverythingTheOldOneLeftBehind()
+    {
+        var first = TestScenes.Empty();
+        var keeper = first.Engine.CreateObject("Keeper").AddComponent<Single>();
+        var probe = first.NewProbe();
+        var ended = false;
+        probe.Run(Wait());
+        var second = TestScenes.Empty();
+        Assert.False(keeper.IsAlive());
+        Assert.False(probe.IsAlive());
+        Assert.True(ended);
+        var fresh = second.Engine.CreateObject("Fresh").AddComponent<Single>();
+        Assert.Same(fresh, Single.Instance);
+        Single.Instance = null;
+
+        System.Collections.IEnumerator Wait()
+        {
+            try { while (true) yield return null; }
+            finally { ended = true; }
+        }
+    }
 }
