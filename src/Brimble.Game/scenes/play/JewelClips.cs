@@ -15,6 +15,8 @@ public static class JewelClips
     public const string MoveBackDown = "MoveBack_Down";
     public const string MoveBackLeft = "MoveBack_Left";
     public const string MoveBackRight = "MoveBack_Right";
+    /// <summary>A jewel a magic combination has turned into a bomb or a lightning throbs until it goes off.</summary>
+    public const string ApplySpecialJewel = GameController.ApplySpecialJewelClip;
 
     /// <summary>How far the picture nudges towards the other jewel of a refused swap, in cells.</summary>
     public const float NudgeDistance = 0.35f;
@@ -35,6 +37,12 @@ public static class JewelClips
         Nudge(MoveBackDown, 0f, -1f),
         Nudge(MoveBackLeft, -1f, 0f),
         Nudge(MoveBackRight, 1f, 0f),
+        new AnimationClip(ApplySpecialJewel, 1f)
+            .Add(AnimProperty.Scale, new Curve(new CurveKey(0f, 1f), new CurveKey(0.12f, 1.22f), new CurveKey(0.25f, 0.96f),
+                new CurveKey(0.37f, 1.22f), new CurveKey(0.5f, 0.96f), new CurveKey(0.62f, 1.22f), new CurveKey(0.75f, 0.96f),
+                new CurveKey(0.87f, 1.22f), new CurveKey(1f, 1f)))
+            .Add(AnimProperty.PositionX, Curve.Constant(0f))
+            .Add(AnimProperty.PositionY, Curve.Constant(0f)),
     };
 
     /// <summary>Towards the neighbour in (dx, dy) and back.</summary>

@@ -12,7 +12,11 @@ public static partial class PlaySceneBuilder
     /// <summary>The blocker stands in front of everything on the board for the touch hit test.</summary>
     public const float NoSelectDepth = -5f;
 
-    static partial void BuildJewels(PlaySceneContext ctx) => BuildJewelsPart(ctx);
+    static partial void BuildJewels(PlaySceneContext ctx)
+    {
+        BuildJewelsPart(ctx);
+        ctx.Jewels?.Owner.AddComponent<PowerDevKeys>();
+    }
 
     /// <summary>The jewels part on its own, after a board part (also used by test boards).</summary>
     internal static void BuildJewelsPart(PlaySceneContext ctx)
