@@ -1,0 +1,33 @@
+using Brimble.Game;
+using Brimble.Platform;
+using Brimble.Tests.Match;
+
+namespace Brimble.Tests.Powers;
+
+/// <summary>The development keys 1-5 plant a power jewel in the cell under the mouse, in the colour standing there.</summary>
+[Collection("Engine")]
+public sealed class PowerDevKeysTests
+{
+    [Theory]
+    [InlineData(Key.D1, (int)GameController.Power.BOOM)]
+    [InlineData(Key.D2, (int)GameController.Power.ROW_LIGHTING)]
+    [InlineData(Key.D3, (int)GameController.Power.COLLUMN_LIGHTING)]
+    [InlineData(Key.D4, (int)GameController.Power.MAGIC)]
+    [InlineData(Key.D5, (int)GameController.Power.TIME)]
+    public void AKeyPlantsItsPowerJewelUnderTheMouse(Key key, int power)
+    {
+        var board = PowerBoard.Open();
+        MatchBoard.Spawn.Owner.AddComponent<PowerDevKeys>();
+        // Off centre but inside cell (2, 3).
+        board.Host.MoveWorld(MatchBoard.World(2, 3) + new System.Numerics.Vector2(0.3f, -0.3f));
+        board.Host.Key(key);
+        board.Host.Frame();
+
+        var j = MatchBoard.At(2, 3)!;
+        Assert.Equal(power, j.jewel.JewelPower);
+        Assert.Equal(power == 8 ? 8 : PowerBoard.Colour(2, 3), j.jewel.JewelType);
+        Assert.True(j.Owner.GetComponent<Collider2D>()!.Enabled);
+        Assert.Equal(0, MatchBoard.At(3, 3)!.jewel.JewelPower);
+        MatchBoard.AssertConsistent();
+    }
+}
