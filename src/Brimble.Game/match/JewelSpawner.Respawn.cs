@@ -1,0 +1,50 @@
+using System.Collections;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The new fills of a reshuffle.</summary>
+public sealed partial class JewelSpawner
+{
+    /// <summary>
+    /// Replaces the plain jewels with a new fill (from each column's highest lock up, as at level start) until the
+    /// board offers a move, reveals it, hands the board back and lets the kept power jewels check themselves for
+    /// runs. The rounds stop early, leaving the blocker to the end of the level, once the level is won or lost.
+    /// </summary>
+    public IEnumerator Respawn()
+    {
+        var sp = Supporter.sp;
+        var rounds = 0;
+        while (true)
+        {
+            RemakeGrib();
+            var cells = GribManager.cell.GribCellObj;
+            var map = GribManager.cell.Map;
+            for (var x = 0; x < 7; x++)
+            {
+                var b = 0;
+                for (var y = 0; y < 9; y++)
+                    if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y;
+                for (var y = b; y < 9; y++)
+                    if (map[x, y] >= 1 && JewelAt(x, y) == null) RJewelInstantiate(x, y);
+            }
+            rounds++;
+            yield return new WaitForSeconds(0.1f);
+            if (sp.isNoMoreMove()) break;
+            if (MenuPlay.LevelEnding())
+            {
+                Log.Debug($"reshuffle: the level ended after {rounds} fills without a move");
+                yield break;
+            }
+        }
+        if (rounds > 1) Log.Debug($"reshuffle: {rounds} fills");
+
+        EnableAllJewel();
+        yield return new WaitForSeconds(0.75f);
+        var timer = Timer.timer.IsAlive() ? Timer.timer : null;
+        timer?.NoSelect?.SetActive(false);
+        timer?.Nomove?.SetActive(false);
+        foreach (var j in listSpecialJewel.ToArray())
+            if (j.IsAlive() && !j.isDestroy) j.RuleChecker();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The dead-board check after every refill. A board without a move is reshuffled in the level mode, behind the
+/// "no more moves" banner: the plain jewels grey out and are replaced by a new fill until one offers a move,
+/// while the power jewels and the star keep their cells. In the classic mode a dead board loses the run.
+/// </summary>
+public sealed partial class SpawnController
+{
+    /// <summary>A reshuffle is under way (from the banner until the board is handed back).</summary>
+    public bool m_bIsReSpawning;
+
+    /// <summary>0.1 s after a refill, looks for a move; none left reshuffles (level mode) or loses (classic).
+    /// A board that dies while a reshuffle runs, or once the level is ending, is left alone.</summary>
+    public IEnumerator checkNomoremove()
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (!Supporter.sp.IsAlive() || Supporter.sp.isNoMoreMove()) yield break;
+        if (m_bIsReSpawning || MenuPlay.LevelEnding()) yield break;
+        var timer = Timer.timer.IsAlive() ? Timer.timer : null;
+        timer?.NoSelect?.SetActive(true);
+        if (PLayerInfo.MODE == 1) StartCoroutine(ReSpawnGrib());
+        else timer?.Lost();
+    }
+
+    /// <summary>The reshuffle: banner, 1 s, the plain jewels grey out, 0.5 s, then the new fills.</summary>
+    public IEnumerator ReSpawnGrib()
+    {
+        m_bIsReSpawning = true;
+        var timer = Timer.timer.IsAlive() ? Timer.timer : null;
+        timer?.Nomove?.SetActive(true);
+        yield return new WaitForSeconds(1.0f);
+
+        var spawn = JewelSpawner.spawn;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            var j = spawn.JewelAt(x, y);
+            if (j != null && j.jewel.JewelType != 99 && j.jewel.JewelPower == 0) j.JewelDisable();
+        }
+        yield return new WaitForSeconds(0.5f);
+
+        yield return StartCoroutine(spawn.Respawn());
+        m_bIsReSpawning = false;
+    }
+}

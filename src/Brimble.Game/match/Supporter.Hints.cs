@@ -1,0 +1,85 @@
+using System.Globalization;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// Hints: every 5 s of quiet play the move finder remembers one possible move, and the hint button makes its two
+/// jewels throb. The player has 2 hints per level; with none left the button opens the request panel, where a
+/// watched video gives 10 more.
+/// </summary>
+public sealed partial class Supporter
+{
+    /// <summary>Seconds of quiet play between two searches.</summary>
+    public const float SEARCH_DELAY = 5f;
+    /// <summary>Hints at the start of a level.</summary>
+    public const int START_HINTS = 2;
+
+    /// <summary>Seconds until the next periodic search.</summary>
+    public float SP_DELAY = SEARCH_DELAY;
+    /// <summary>Hints left; never negative. Lives as long as the play scene.</summary>
+    public int m_iHintTime = START_HINTS;
+    /// <summary>Shows <see cref="m_iHintTime"/>.</summary>
+    public UiText? textHint;
+
+    protected override void Start()
+    {
+        var ads = ConfigAdsManager.m_instance;
+        if (ads.IsAlive() && ads.VidnetAds is { IsSupported: true } vidnet)
+            vidnet.Initialize(ads.m_sAndroidVidnetRewardVideoID, false);
+        updateHintText();
+    }
+
+    /// <summary>The periodic search: counts down while playing and while the board has moves, then searches.</summary>
+    protected override void Update()
+    {
+        var action = GameController.action;
+        if (!action.IsAlive() || !JewelSpawner.spawn.IsAlive() || !GribManager.cell.IsAlive()) return;
+        var playing = action.GameState == (int)Timer.GameState.PLAYING;
+        if (SP_DELAY > 0f && playing && !isNomove)
+        {
+            SP_DELAY -= Time.DeltaTime;
+            return;
+        }
+        if (!isNomove && playing)
+        {
+            SP_DELAY = SEARCH_DELAY;
+            isNoMoreMove();
+        }
+    }
+
+    /// <summary>Puts the next periodic search off by 5 s; called at the end of every jewel destruction.</summary>
+    public void RefreshTime() => SP_DELAY = SEARCH_DELAY;
+
+    /// <summary>Stops the hint animation of the remembered move.</summary>
+    public void StopSuggestionAnim()
+    {
+        foreach (var j in AvaiableObj)
+            if (j.IsAlive()) j!.JewelStopSuggesttion();
+    }
+
+    /// <summary>
+    /// The hint button: shows the remembered move and uses a hint, or opens the request panel when none are left.
+    /// Nothing happens once the level is ending, and nothing is used when no move is remembered.
+    /// </summary>
+    public void PlaySuggestionAnim()
+    {
+        if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+        if (MenuPlay.LevelEnding()) return;
+        if (m_iHintTime <= 0)
+        {
+            showRequestHintTimeTable();
+            return;
+        }
+        if (!AvaiableObj[0].IsAlive() || !AvaiableObj[1].IsAlive()) return;
+        AvaiableObj[0]!.JewelSuggesttion();
+        AvaiableObj[1]!.JewelSuggesttion();
+        m_iHintTime = Math.Max(0, m_iHintTime - 1);
+        updateHintText();
+    }
+
+    public void updateHintText()
+    {
+        if (textHint != null) textHint.Text = m_iHintTime.ToString(CultureInfo.InvariantCulture);
+    }
+}
