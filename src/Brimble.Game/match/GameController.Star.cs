@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Brimble.Platform;
 
@@ -51,8 +52,16 @@ public sealed partial class GameController
         var spawn = JewelSpawner.spawn;
         if (spawn.JewelGribScript[x, y] == star) spawn.JewelGribScript[x, y] = null;
         if (spawn.JewelGrib[x, y] == star.Owner) spawn.JewelGrib[x, y] = null;
-        Component.Destroy(star.Owner);
+        // The object goes at the end of the frame: a swap that brought the star home still resolves its runs
+        // with both jewels after this test.
+        StartCoroutine(DestroyAtEndOfFrame(star.Owner));
         dropjewel();
+    }
+
+    private static IEnumerator DestroyAtEndOfFrame(SceneObject obj)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        Component.Destroy(obj);
     }
 
     /// <summary>The lowest row of column x that has a cell; 0 when the column has none.</summary>

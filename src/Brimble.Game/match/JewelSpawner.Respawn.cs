@@ -9,7 +9,7 @@ public sealed partial class JewelSpawner
     /// <summary>
     /// Replaces the plain jewels with a new fill (from each column's highest lock up, as at level start) until the
     /// board offers a move, reveals it, hands the board back and lets the kept power jewels check themselves for
-    /// runs. The rounds stop early, leaving the blocker to the end of the level, once the level is won or lost.
+    /// runs. The rounds stop, with the banner, once the level is won or lost.
     /// </summary>
     public IEnumerator Respawn()
     {
@@ -31,7 +31,7 @@ public sealed partial class JewelSpawner
             rounds++;
             yield return new WaitForSeconds(0.1f);
             if (sp.isNoMoreMove()) break;
-            if (MenuPlay.LevelEnding())
+            if (SpawnController.EndedMeanwhile(Timer.timer.IsAlive() ? Timer.timer : null))
             {
                 Log.Debug($"reshuffle: the level ended after {rounds} fills without a move");
                 yield break;

@@ -33,6 +33,11 @@ public sealed partial class SpawnController
         var timer = Timer.timer.IsAlive() ? Timer.timer : null;
         timer?.Nomove?.SetActive(true);
         yield return new WaitForSeconds(1.0f);
+        if (EndedMeanwhile(timer))
+        {
+            m_bIsReSpawning = false;
+            yield break;
+        }
 
         var spawn = JewelSpawner.spawn;
         for (var x = 0; x < 7; x++)
@@ -42,8 +47,22 @@ public sealed partial class SpawnController
             if (j != null && j.jewel.JewelType != 99 && j.jewel.JewelPower == 0) j.JewelDisable();
         }
         yield return new WaitForSeconds(0.5f);
+        if (EndedMeanwhile(timer))
+        {
+            m_bIsReSpawning = false;
+            yield break;
+        }
 
         yield return StartCoroutine(spawn.Respawn());
         m_bIsReSpawning = false;
+    }
+
+    /// <summary>A cascade still running when the board was found dead may win the level, or the clock may run
+    /// out: the reshuffle then stops and takes its banner away, leaving the blocker to the end of the level.</summary>
+    internal static bool EndedMeanwhile(Timer? timer)
+    {
+        if (!MenuPlay.LevelEnding()) return false;
+        timer?.Nomove?.SetActive(false);
+        return true;
     }
 }

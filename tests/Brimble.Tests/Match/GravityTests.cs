@@ -53,20 +53,22 @@ public sealed class GravityTests
     public void ALockHoldsItsJewelAndTheJewelsAboveAndNoRefillReachesBelowTheHighestLock()
     {
         var board = MatchBoard.Empty();
+        // The magic jewel and its neighbour in the right-hand corner keep a move on the board, so the dead-board
+        // reshuffle leaves the jewels under test alone.
         board.Cells(
             ".L..1..",
             ".1..1..",
             ".1..1..",
             ".L..1..",
-            ".1..1..",
-            ".1..1..");
+            ".1..1.1",
+            ".1..1.1");
         board.Jewels(
             ".......",
             ".0.....",
             ".......",
             ".1.....",
-            ".......",
-            ".......");
+            "......2",
+            "......M");
         var onLock = MatchBoard.At(1, 2)!;
         var above = MatchBoard.At(1, 4)!;
         Pass(board);

@@ -20,6 +20,7 @@ public static partial class PlaySceneBuilder
         BuildScore(ctx);
         BuildEffects(ctx);
         BuildResults(ctx);
+        BuildHints(ctx);
         BuildMenus(ctx);
         Wire(ctx);
     }
@@ -35,6 +36,8 @@ public static partial class PlaySceneBuilder
     static partial void BuildEffects(PlaySceneContext ctx);
     /// <summary>The win and lose screens.</summary>
     static partial void BuildResults(PlaySceneContext ctx);
+    /// <summary>The hint button, the no-moves banner and the star's effect.</summary>
+    static partial void BuildHints(PlaySceneContext ctx);
     static partial void BuildMenus(PlaySceneContext ctx);
     /// <summary>Last: connects what the parts made to each other.</summary>
     static partial void Wire(PlaySceneContext ctx);

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// A development player for screenshots and long tests: whenever the board is at rest and playing it makes the
+/// best swap it sees, preferring runs over layered cells, then runs that open the star's column and moves of the
+/// star downward. It closes the help pages when they open. The play scene adds it when BRIMBLE_AUTOPLAY is 1.
+/// </summary>
+public sealed class DevAutoPlayer : Component
+{
+    /// <summary>Seconds of rest before each move, so a watcher can follow.</summary>
+    public float Pause = 0.35f;
+    /// <summary>Moves made so far.</summary>
+    public int Moves;
+
+    private float rest;
+
+    protected override void Update()
+    {
+        var action = GameController.action;
+        var timer = Timer.timer;
+        if (!action.IsAlive() || !timer.IsAlive() || !JewelSpawner.spawn.IsAlive() || !GribManager.cell.IsAlive()) return;
+        if (timer.HelpUI is { ActiveSelf: true } help) help.SetActive(false);
+        if (MenuPlay.LevelEnding() || action.GameState != (int)Timer.GameState.PLAYING || !action.isAllowMoveJewel
+            || action.NoSelect is { ActiveSelf: true } || !BoardAtRest())
+        {
+            rest = 0f;
+            return;
+        }
+        rest += Time.DeltaTime;
+        if (rest < Pause) return;
+        rest = 0f;
+        if (BestSwap() is not var (a, b)) return;
+        Moves++;
+        action.RuleChecker(a.Owner, b.Owner);
+    }
+
+    /// <summary>Nothing falls, slides, waits for gravity or is being destroyed.</summary>
+    public static bool BoardAtRest()
+    {
+        var spawn = JewelSpawner.spawn;
+        if (GameController.action.drop is { Enabled: true }) return false;
+        foreach (var child in spawn.JewelParent.Children)
+        {
+            if (child.IsDestroyed || child.GetComponent<JewelObj>() is not { } j) continue;
+            if (j.isMove || j.isDestroy || child.GetComponent<Animation>() is { isPlaying: true }) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The swap the swap rule accepts with the highest score, or none.</summary>
+    public static (JewelObj, JewelObj)? BestSwap()
+    {
+        (JewelObj, JewelObj)? best = null;
+        var bestScore = int.MinValue;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
+        {
+            if (Pick(x, y) is not { } a || Pick(nx, ny) is not { } b) continue;
+            var score = Score(a, b);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = (a, b);
+            }
+        }
+        return best;
+    }
+
+    private static JewelObj? Pick(int x, int y)
+    {
+        var j = JewelSpawner.spawn.JewelAt(x, y);
+        if (j == null || j.isMove || j.isDestroy) return null;
+        var cell = GribManager.cell.GribCellObj[x, y];
+        return cell != null && cell.cell.CellEffect == 0 ? j : null;
+    }
+
+    /// <summary>The move's worth, or int.MinValue when the swap rule refuses it.</summary>
+    private static int Score(JewelObj a, JewelObj b)
+    {
+        var pa = a.jewel.JewelPosition;
+        var pb = b.jewel.JewelPosition;
+        var runA = Ulti.ListPlus(a.GetCollumn(pb, a.jewel.JewelType, null), a.GetRow(pb, a.jewel.JewelType, null), a);
+        var runB = Ulti.ListPlus(b.GetCollumn(pa, b.jewel.JewelType, null), b.GetRow(pa, b.jewel.JewelType, null), b);
+        if (!GameController.IsSwapAllowed(a.jewel, b.jewel, runA.Count, runB.Count)) return int.MinValue;
+
+        var score = 0;
+        var star = GameController.action.JewelStar;
+        var starAlive = star.IsAlive();
+        var starPos = starAlive ? star!.jewel.JewelPosition : new Vector2(-1, -1);
+        foreach (var (run, to, from) in new[] { (runA, pb, pa), (runB, pa, pb) })
+        {
+            if (run.Count < 3) continue;
+            score += run.Count * 2;
+            foreach (var j in run)
+            {
+                // The moving jewel clears at the cell it moves to.
+                var at = j.jewel.JewelPosition == from ? to : j.jewel.JewelPosition;
+                var cell = GribManager.cell.GribCellObj[(int)at.X, (int)at.Y];
+                if (cell != null && cell.cell.CellType > 1) score += 30;
+                if (starAlive && (int)at.X == (int)starPos.X && at.Y < starPos.Y) score += 25;
+            }
+        }
+        // The star moving down a row, or power jewels set off together.
+        if (starAlive && (a == star || b == star))
+        {
+            var other = a == star ? b : a;
+            if (other.jewel.JewelPosition.Y < starPos.Y) score += 200;
+        }
+        if (a.jewel.JewelPower > 0 && b.jewel.JewelPower > 0) score += 15;
+        return score;
+    }
+}

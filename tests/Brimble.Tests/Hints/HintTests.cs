@@ -1,0 +1,134 @@
+using Brimble.Game;
+using Brimble.Platform;
+using Brimble.Platform.Services;
+using Brimble.Tests.Match;
+using static Brimble.Tests.Hints.HintBoard;
+
+namespace Brimble.Tests.Hints;
+
+/// <summary>The hint button and its count, the periodic search behind it, and the request panel's video.</summary>
+[Collection("Engine")]
+public sealed class HintTests
+{
+    private const string Hint = "New_Suggesttion";
+
+    /// <summary>A board with one move: (0,0) up to (0,1) makes a row of 1s.</summary>
+    private static HintBoard WithAMove()
+    {
+        var f = Level();
+        f.Board.FullCells();
+        f.Board.Jewels("211....", "1.23...");
+        Assert.True(Sp.isNoMoreMove());
+        return f;
+    }
+
+    private static bool Hinting(int x, int y) => MatchBoard.At(x, y)!.PictureAnimation!.IsPlaying(Hint);
+
+    private static string ShownPicture()
+    {
+        var shown = new[] { Sp.ObjImgContent, Sp.ObjImgSuccess, Sp.ObjImgSkiped, Sp.ObjImgFalse }.Where(o => o!.ActiveSelf).ToList();
+        Assert.Single(shown);
+        return shown[0]!.Name;
+    }
+
+    private static bool OnlyOk() => !Sp.btnYes1!.ActiveSelf && !Sp.btnNo1!.ActiveSelf && !Sp.btnClose1!.ActiveSelf && Sp.btnOK2!.ActiveSelf;
+
+    [Fact]
+    public void TwoHintsShowTheMoveThenThePanelOffersAVideoForTenMore()
+    {
+        var f = WithAMove();
+        Assert.Equal("2", Counter());
+
+        f.TapHint();
+        Assert.True(Hinting(0, 0) && Hinting(0, 1));
+        Assert.False(Hinting(1, 1));
+        Assert.Equal("1", Counter());
+        f.TapHint();
+        Assert.Equal("0", Counter());
+        Assert.False(Sp.objRequestHintTable!.ActiveSelf);
+
+        f.TapHint();
+        Assert.True(Sp.objRequestHintTable.ActiveSelf);
+        Assert.Equal("ImgContent", ShownPicture());
+        Assert.True(Sp.btnYes1!.ActiveSelf && Sp.btnNo1!.ActiveSelf && Sp.btnClose1!.ActiveSelf && !Sp.btnOK2!.ActiveSelf);
+        Assert.Equal(1, Controller.GameState); // the panel holds play
+        Assert.Equal(0, Sp.m_iHintTime);
+
+        f.TapPanel(Sp.btnYes1);
+        Assert.Equal(new[] { "rewardedVideo" }, f.Vidnet.Shown);
+        Assert.True(Log.Contains("Call Here111"));
+        f.Vidnet.End(ShowResult.Finished);
+        Assert.Equal("ImgSuccess", ShownPicture());
+        Assert.True(OnlyOk());
+        Assert.Equal("10", Counter());
+
+        f.TapPanel(Sp.btnOK2);
+        Assert.False(Sp.objRequestHintTable.ActiveSelf);
+        Assert.Equal(0, Controller.GameState);
+        f.TapHint();
+        Assert.Equal("9", Counter());
+        Assert.True(Hinting(0, 0));
+    }
+
+    [Theory]
+    [InlineData(false, ShowResult.Failed, "ImgFalse", 0)]
+    [InlineData(true, ShowResult.Failed, "ImgFalse", 0)]
+    [InlineData(true, ShowResult.Skipped, "ImgSkiped", 0)]
+    [InlineData(true, ShowResult.Finished, "ImgSuccess", 10)]
+    public void OnlyAVideoWatchedToTheEndGivesHints(bool ready, ShowResult result, string picture, int hints)
+    {
+        var f = WithAMove();
+        f.Vidnet.Ready = ready;
+        Sp.m_iHintTime = 0;
+        f.TapHint();
+        f.TapPanel(Sp.btnYes1!);
+        if (ready) f.Vidnet.End(result);
+        else Assert.Empty(f.Vidnet.Shown);
+        Assert.Equal(picture, ShownPicture());
+        Assert.True(OnlyOk());
+        Assert.Equal(hints, Sp.m_iHintTime);
+        f.TapPanel(Sp.btnOK2!);
+        Assert.False(Sp.objRequestHintTable!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutARememberedMoveOrOnceTheLevelEndsTheButtonUsesNoHint()
+    {
+        // A magic jewel's move is found but not remembered.
+        var f = Level();
+        f.Board.FullCells();
+        f.Board.Jewels("M4.....");
+        Assert.True(Sp.isNoMoreMove());
+        f.TapHint();
+        Assert.Equal("2", Counter());
+
+        f.Board.Jewels("211....", "1.23...");
+        Assert.True(Sp.isNoMoreMove());
+        Clock.Win();
+        f.TapHint();
+        Assert.Equal("2", Counter());
+        Assert.False(Hinting(0, 0));
+    }
+
+    [Fact]
+    public void TheSearchRunsAfterFiveSecondsOfPlayAndEndsTheHintLeavingTheJewelAtRest()
+    {
+        var f = WithAMove();
+        Sp.RefreshTime();
+        f.TapHint();
+        f.Host.RunSeconds(2f);
+        Clock.Pause(); // no search while play is held
+        f.Host.RunSeconds(10f);
+        Assert.True(Hinting(0, 0));
+        Clock.Resume();
+        f.Host.RunSeconds(2.9f);
+        Assert.True(Hinting(0, 0));
+        f.Host.RunSeconds(0.2f);
+        var picture = MatchBoard.At(0, 0)!.PictureAnimation!;
+        Assert.False(picture.IsPlaying(Hint));
+        Assert.False(picture.Enabled);
+        Assert.Equal(1f, picture.Owner.LocalScale.X);
+        Assert.Equal(0f, picture.Owner.LocalPosition.Y);
+        Assert.InRange(Sp.SP_DELAY, 4.7f, Supporter.SEARCH_DELAY); // reloaded by the search
+    }
+}
