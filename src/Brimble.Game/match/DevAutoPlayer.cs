@@ -6,10 +6,15 @@ namespace Brimble.Game;
 /// <summary>
 /// A development player for screenshots and long tests: whenever the board is at rest and playing it makes the
 /// best swap it sees, preferring runs over layered cells, then runs that open the star's column and moves of the
-/// star downward. It closes the help pages when they open. The play scene adds it when BRIMBLE_AUTOPLAY is 1.
+/// star downward. It closes the help pages when they open. The play scene adds it when BRIMBLE_AUTOPLAY is set:
+/// "1" plays; "hint" presses the hint button every 3 s instead (two hints, then the request panel); "dead"
+/// recolours the board so that no move is left once, 3 s in, and lets the reshuffle run.
 /// </summary>
 public sealed class DevAutoPlayer : Component
 {
+    public enum PlayMode { Play, Hint, Dead }
+
+    public PlayMode Mode = PlayMode.Play;
     /// <summary>Seconds of rest before each move, so a watcher can follow.</summary>
     public float Pause = 0.35f;
     /// <summary>Moves made so far.</summary>
@@ -30,11 +35,33 @@ public sealed class DevAutoPlayer : Component
             return;
         }
         rest += Time.DeltaTime;
+        if (Mode != PlayMode.Play)
+        {
+            if (rest < 3f) return;
+            rest = 0f;
+            if (Mode == PlayMode.Hint) Supporter.sp.PlaySuggestionAnim();
+            else if (Moves++ == 0) KillBoard();
+            return;
+        }
         if (rest < Pause) return;
         rest = 0f;
         if (BestSwap() is not var (a, b)) return;
         Moves++;
         action.RuleChecker(a.Owner, b.Owner);
+    }
+
+    /// <summary>Colours (x + y) mod 6 on every plain jewel (no run, no move), then a gravity pass and its check.</summary>
+    private static void KillBoard()
+    {
+        var spawn = JewelSpawner.spawn;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        {
+            if (spawn.JewelAt(x, y) is not { jewel: { JewelPower: 0, JewelType: not 99 } } j) continue;
+            j.jewel.JewelType = (x + y) % 6;
+            j.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSprite, j.jewel.JewelType);
+        }
+        GameController.action.dropjewel();
     }
 
     /// <summary>Nothing falls, slides, waits for gravity or is being destroyed.</summary>

@@ -57,11 +57,17 @@ public sealed partial class SpawnController
         m_bIsReSpawning = false;
     }
 
-    /// <summary>A cascade still running when the board was found dead may win the level, or the clock may run
-    /// out: the reshuffle then stops and takes its banner away, leaving the blocker to the end of the level.</summary>
+    /// <summary>Between the steps of a reshuffle: a cascade still running when the board was found dead may win the
+    /// level, or the clock may run out; the reshuffle then stops and takes its banner away, leaving the blocker to
+    /// the end of the level.</summary>
     internal static bool EndedMeanwhile(Timer? timer)
     {
-        if (!MenuPlay.LevelEnding()) return false;
+        if (!MenuPlay.LevelEnding())
+        {
+            // A pause and resume meanwhile takes the blocker away: the board stays out of reach until handed back.
+            timer?.NoSelect?.SetActive(true);
+            return false;
+        }
         timer?.Nomove?.SetActive(false);
         return true;
     }

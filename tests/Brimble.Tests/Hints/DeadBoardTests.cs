@@ -62,9 +62,14 @@ public sealed class DeadBoardTests
         Assert.InRange(SecondsUntil(f, () => banner.ActiveSelf), 0.09f, 0.12f);
         Assert.True(Controller.NoSelect!.ActiveSelf);
         Assert.True(Sp.isNomove);
+        // A pause and resume takes the blocker away; the reshuffle's next step puts it back.
+        Clock.Pause();
+        Clock.Resume();
+        Assert.False(Controller.NoSelect.ActiveSelf);
 
         // 1 s later the plain jewels grey out; the power jewels and the star do not.
         Assert.InRange(SecondsUntil(f, () => before[0].PictureAnimation!.IsPlaying("Disable")), 0.98f, 1.02f);
+        Assert.True(Controller.NoSelect.ActiveSelf);
         Assert.All(before, j => Assert.True(j.PictureAnimation!.IsPlaying("Disable")));
         Assert.All(kept.Values, j => Assert.False(j.PictureAnimation!.IsPlaying("Disable")));
 

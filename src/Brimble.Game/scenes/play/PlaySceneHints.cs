@@ -15,7 +15,8 @@ public static partial class PlaySceneBuilder
     public const float HintButtonX = 200f, HintButtonY = -303f;
     public const int HintButtonSize = 58;
     public const string NoMovesText = "no more moves";
-    /// <summary>Set to 1 to let the development player play the level (screenshots of a whole level).</summary>
+    /// <summary>"1" lets the development player play the level (screenshots of a whole level); "hint" and "dead"
+    /// show the hints and the reshuffle (see <see cref="DevAutoPlayer"/>).</summary>
     public const string AutoPlayVariable = "BRIMBLE_AUTOPLAY";
 
     static partial void BuildHints(PlaySceneContext ctx) => MakeHints(ctx);
@@ -39,8 +40,12 @@ public static partial class PlaySceneBuilder
         var spawn = ctx.Jewels ?? FindInScene<JewelSpawner>(ctx.Scene);
         if (spawn != null) spawn.StarEffect = MakeStarEffect(engine);
 
-        if (Environment.GetEnvironmentVariable(AutoPlayVariable) == "1")
-            engine.CreateObject("DevAutoPlayer").AddComponent<DevAutoPlayer>();
+        var auto = Environment.GetEnvironmentVariable(AutoPlayVariable);
+        if (!string.IsNullOrEmpty(auto) && auto != "0")
+        {
+            var mode = auto switch { "hint" => DevAutoPlayer.PlayMode.Hint, "dead" => DevAutoPlayer.PlayMode.Dead, _ => DevAutoPlayer.PlayMode.Play };
+            engine.CreateObject("DevAutoPlayer").AddComponent<DevAutoPlayer>().Mode = mode;
+        }
     }
 
     /// <summary>A gold button with a light bulb and a red badge that counts the hints left.</summary>
