@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimble.Platform;
 
 namespace Brimble.Game;
@@ -27,8 +28,8 @@ public sealed partial class JewelObj
             if (arrow.IsAlive()) arrow.SetActive(false);
         var picture = anim.Owner;
         picture.LocalRotation = 0f;
-        picture.LocalScale = new System.Numerics.Vector3(1f, 1f, picture.LocalScale.Z);
-        picture.LocalPosition = System.Numerics.Vector3.Zero;
+        picture.LocalScale = new Vector3(1f, 1f, picture.LocalScale.Z);
+        picture.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>Greys the jewel out: its picture plays "Disable".</summary>
