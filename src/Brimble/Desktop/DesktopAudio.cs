@@ -13,6 +13,12 @@ internal sealed unsafe class DesktopAudio : IDisposable
 
     public DesktopAudio()
     {
+        if (!MayHaveSound())
+        {
+            Log.Debug("audio: no sound device, playing silently");
+            Console.Error.WriteLine("brimble: no audio device, playing without sound");
+            return;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -24,6 +30,19 @@ internal sealed unsafe class DesktopAudio : IDisposable
         stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
         Raylib.PlayAudioStream(stream);
         ready = true;
+    }
+
+    /// <summary>
+    /// On Linux, a machine with neither sound cards nor a sound server has nothing to open; asking anyway only
+    /// fills the terminal with the sound library's complaints.
+    /// </summary>
+    private static bool MayHaveSound()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     /// <summary>Feeds the device whatever blocks it has finished with; called once a frame.</summary>
