@@ -13,17 +13,39 @@ public sealed partial class SpawnController
     /// <summary>A reshuffle is under way (from the banner until the board is handed back).</summary>
     public bool m_bIsReSpawning;
 
+    /// <summary>Longest wait for the jewels of a refill to land before a board without a move is judged anyway.</summary>
+    public const float LANDING_WAIT = 3f;
+
     /// <summary>0.1 s after a refill, looks for a move; none left reshuffles (level mode) or loses (classic).
-    /// A board that dies while a reshuffle runs, or once the level is ending, is left alone.</summary>
+    /// A board that dies while a reshuffle runs, or once the level is ending, is left alone. A cascade that is not
+    /// over is not judged: while jewels still fall, a landing may complete a run, so the check waits for them; a
+    /// gravity pass waiting by then (a landing cleared a run) leaves the verdict to the check of its own refill.</summary>
     public IEnumerator checkNomoremove()
     {
         yield return new WaitForSeconds(0.1f);
         if (!Supporter.sp.IsAlive() || Supporter.sp.isNoMoreMove()) yield break;
+        for (var waited = 0f; JewelsFalling() && waited < LANDING_WAIT; waited += Time.DeltaTime)
+        {
+            if (Enabled) yield break;
+            yield return null;
+        }
+        if (Enabled || !Supporter.sp.IsAlive() || Supporter.sp.isNoMoreMove()) yield break;
         if (m_bIsReSpawning || MenuPlay.LevelEnding()) yield break;
         var timer = Timer.timer.IsAlive() ? Timer.timer : null;
         timer?.NoSelect?.SetActive(true);
         if (PLayerInfo.MODE == 1) StartCoroutine(ReSpawnGrib());
         else timer?.Lost();
+    }
+
+    /// <summary>Is a jewel of the board still falling (or just landed and not yet touchable)?</summary>
+    private static bool JewelsFalling()
+    {
+        var spawn = JewelSpawner.spawn;
+        if (!spawn.IsAlive()) return false;
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+            if (spawn.JewelAt(x, y) is { isMove: true }) return true;
+        return false;
     }
 
     /// <summary>The reshuffle: banner, 1 s, the plain jewels grey out, 0.5 s, then the new fills.</summary>

@@ -152,4 +152,29 @@ public sealed class DeadBoardTests
         Assert.False(Clock.Nomove.ActiveSelf);
         Assert.True(Log.Contains("reshuffle: the level ended after"));
     }
+
+    /// <summary>
+    /// A cascade that is not over yet is no dead board: the jewel under the lock falls through the hole into a run
+    /// of three while no swap is left anywhere, and the check 0.1 s after the pass must wait for it to land.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoardIsNotGivenUpWhileAFallingJewelWillStillCompleteARun(bool classic)
+    {
+        var f = classic ? Classic() : Level();
+        f.Board.Cells("L..", "1..", "...", "111", "111", "111");
+        f.Board.Jewels("3..", "0..", "...", ".00", "123", "231");
+        var faller = MatchBoard.At(0, 4)!;
+        f.Pass();
+        Assert.Equal(new Vector2(0, 2), faller.jewel.JewelPosition);
+        Assert.True(faller.isMove);
+
+        // Past the check (0.1 s) and the landing (0.25 s): the run clears and nothing is given up.
+        f.Host.RunSeconds(0.35f);
+        Assert.True(faller.isDestroy, "the landing did not clear the run");
+        Assert.False(Clock.m_bIsLost);
+        Assert.False(Clock.Nomove!.ActiveSelf);
+        Assert.False(Controller.NoSelect!.ActiveSelf);
+    }
 }

@@ -68,7 +68,8 @@ public sealed class RandomPlayTests
             host.Frame();
             foreach (var j in MatchBoard.AllJewels()) seen.Add(j);
             MatchBoard.AssertConsistent($"{map} frame {host.Frames}");
-            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == 0)
+            // The game's own reshuffle (behind its banner) lays hidden fills for 0.1 s a round: no rest while it runs.
+            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == 0 && !MatchBoard.Gravity.m_bIsReSpawning)
             {
                 rests++;
                 if (MatchBoard.Moves().isNomove) Reshuffle();
