@@ -245,10 +245,12 @@ public sealed class Engine
         Scene = scene;
         Camera.Main.Reset();
         SceneBuilding?.Invoke(name);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using (BuildingScope())
         {
             Guard(() => sceneBuilders[name](scene), null);
         }
+        Log.Debug($"scene \"{name}\" built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         SceneObject.VisualVersion++;
         SceneBuilt?.Invoke(name);
     }
