@@ -64,7 +64,9 @@ public sealed partial class Supporter : Component
     }
 
     /// <summary>The jewel that <paramref name="obj"/> at (x, y) could swap with, or none. The first neighbour where
-    /// moving would complete a run ends the test, even when that neighbour is empty.</summary>
+    /// moving would complete a run ends the test, even when that neighbour is empty. A run that needs the star's
+    /// cell for a bomb, lightning or magic jewel is no move: the swap rule refuses that pair, and a board left with
+    /// only such a move would neither be reshuffled nor playable.</summary>
     public JewelObj? MoveChecker(int x, int y, JewelObj obj)
     {
         vtmplist = getListPos(x, y);
@@ -75,7 +77,9 @@ public sealed partial class Supporter : Component
             if (there != null && there.jewel.JewelType == 8) return there;
             var type = obj.jewel.JewelType;
             var l = Ulti.ListPlus(obj.GetCollumn(p, type, null), obj.GetRow(p, type, null), obj);
-            if (l.Count >= 3) return there;
+            if (l.Count < 3) continue;
+            if (there != null && !GameController.IsSwapAllowed(obj.jewel, there.jewel, l.Count, 0)) continue;
+            return there;
         }
         return null;
     }

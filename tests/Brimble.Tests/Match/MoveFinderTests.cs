@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimble.Game;
+using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
 
@@ -82,6 +83,28 @@ public sealed class MoveFinderTests
         Assert.False(MatchBoard.Moves().isNoMoreMove());
         // The swap rule takes them all the same.
         Assert.True(GameController.IsSwapAllowed(MatchBoard.At(0, 0)!.jewel, MatchBoard.At(1, 0)!.jewel, 1, 1));
+    }
+
+    [Theory]
+    [InlineData((int)GameController.Power.ROW_LIGHTING)]
+    [InlineData((int)GameController.Power.BOOM)]
+    public void APowerJewelWhoseRunNeedsTheStarsCellIsNoMove(int power)
+    {
+        // The lightning or bomb would complete the row by swapping with the star above it, which the swap rule
+        // refuses: a board with nothing else is dead, or the player would be left without a move to make.
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels(".11....", ".......");
+        var star = board.PutStar(0, 1);
+        var mover = board.Put(0, 0, 1, power);
+        Assert.False(GameController.IsSwapAllowed(mover.jewel, star.jewel, 3, 0));
+        Assert.False(MatchBoard.Moves().isNoMoreMove());
+
+        // A plain jewel in its place makes the same swap, and the swap rule takes it.
+        Component.Destroy(mover.Owner);
+        board.Put(0, 0, 1);
+        Assert.True(MatchBoard.Moves().isNoMoreMove());
+        Assert.Equal("0,0>0,1", Found(MatchBoard.Moves()));
     }
 
     [Theory]
