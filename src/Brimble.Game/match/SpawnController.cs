@@ -47,13 +47,16 @@ public sealed partial class SpawnController : Component
     }
 
     /// <summary>The refill pass: each empty cell above a column's highest lock gets a new jewel, stacked above the
-    /// board from height 10 up in the order of the cells it fills.</summary>
+    /// board from height 10 up in the order of the cells it fills. Nothing is made while the play is not running;
+    /// a refill held back by a pause is made up by another pass once play resumes (the pass comes again every
+    /// gravity delay until then), so no cell stays empty on a resumed board.</summary>
     public void Spawn()
     {
         var spawn = JewelSpawner.spawn;
         var cells = GribManager.cell.GribCellObj;
         var action = GameController.action;
         var counter = new int[7];
+        var held = false;
         for (var x = 0; x < 7; x++)
         {
             var b = 0;
@@ -62,7 +65,12 @@ public sealed partial class SpawnController : Component
             if (b > 8) continue;
             for (var y = b; y < 9; y++)
             {
-                if (action.GameState != 0 || cells[x, y] == null || spawn.JewelAt(x, y) != null) continue;
+                if (cells[x, y] == null || spawn.JewelAt(x, y) != null) continue;
+                if (action.GameState != 0)
+                {
+                    held = true;
+                    continue;
+                }
                 var obj = spawn.JewelInstantiate(x, y);
                 var j = obj.GetComponent<JewelObj>()!;
                 if (PLayerInfo.MODE == 1 && Rng.Value > 0.99f)
@@ -77,6 +85,7 @@ public sealed partial class SpawnController : Component
                 j.render.Enabled = true;
             }
         }
+        if (held && action.GameState == (int)Timer.GameState.PAUSE) action.dropjewel();
         StartCoroutine(checkNomoremove());
     }
 

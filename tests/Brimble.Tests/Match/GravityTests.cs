@@ -121,6 +121,27 @@ public sealed class GravityTests
     }
 
     [Fact]
+    public void ARefillHeldBackByAPauseIsMadeUpOncePlayResumes()
+    {
+        var board = MatchBoard.Empty();
+        // The magic jewel and its neighbour keep a move on the board, so no reshuffle fills the cell instead.
+        board.Cells("1.11", "1.11");
+        board.Jewels("2.M3", "..45");
+        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.dropjewel();
+        board.Host.RunSeconds(2.5f);
+        Assert.Equal(2, MatchBoard.TypeAt(0, 0));
+        Assert.Null(MatchBoard.At(0, 1));
+
+        // Resumed, the board is topped up: a new jewel drops into the cell the paused pass left empty.
+        MatchBoard.Controller.GameState = 0;
+        board.Host.RunSeconds(0.5f + 9f / GameController.DROP_SPEED + 0.1f);
+        Assert.NotNull(MatchBoard.At(0, 1));
+        Assert.False(MatchBoard.At(0, 1)!.isMove && MatchBoard.At(0, 1)!.Owner.LocalPosition.Y > 1.5f);
+        MatchBoard.AssertConsistent();
+    }
+
+    [Fact]
     public void TheClassicBoardNeverRefillsWithTimeJewelsAndTheLevelModeSometimesDoes()
     {
         foreach (var classic in new[] { true, false })
