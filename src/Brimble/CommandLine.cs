@@ -12,6 +12,10 @@ public sealed class CommandLine
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
     public bool Bench { get; private set; }
+    /// <summary>The levels the headless soak plays (see <see cref="Brimble.Soak"/>), or null.</summary>
+    public string? Soak { get; private set; }
+    /// <summary>The soak plays with the hasty player (random swaps while the board still moves) instead of the development player.</summary>
+    public bool Hasty { get; private set; }
     public int? Level { get; private set; }
     public bool Classic { get; private set; }
     public bool? Ads { get; private set; }
@@ -33,6 +37,9 @@ public sealed class CommandLine
           --screenshot FILE   save a PNG of the window after --frames frames
           --verbose           write debug log lines to standard error
           --bench             run the headless benchmarks and print their figures
+          --soak PLAN         play levels headless with the development player and print the results;
+                              PLAN is N (levels 1..N), A-B/S (every S-th level) or a list like 1,15,classic
+          --hasty             the soak plays random mouse swaps, often while the board still moves
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -47,6 +54,8 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--verbose" or "-v": c.Verbose = true; break;
                 case "--bench": c.Bench = true; break;
+                case "--hasty": c.Hasty = true; break;
+                case "--soak": c.Soak = Next() ?? c.Fail("--soak needs levels, e.g. 50 or 1-2500/50"); break;
                 case "--classic": c.Classic = true; break;
                 case "--data-dir": c.DataDir = Next() ?? c.Fail("--data-dir needs a folder"); break;
                 case "--scene": c.Scene = Next() ?? c.Fail("--scene needs a name"); break;
