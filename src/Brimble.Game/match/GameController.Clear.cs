@@ -106,16 +106,21 @@ public sealed partial class GameController
         StartCoroutine(SpawnJewelPower(type, power, pos));
     }
 
-    /// <summary>Makes the power jewel 0.4 s after its group was gathered; it takes touches 0.2 s later.</summary>
+    /// <summary>Makes the power jewel 0.4 s after its group was gathered; it takes touches 0.2 s later and then checks
+    /// itself for a run, as a landing jewel does: jewels of its colour that came to rest beside its cell while the
+    /// group gathered would otherwise lie there in a line that never clears.</summary>
     public IEnumerator SpawnJewelPower(int type, int power, Vector2 pos)
     {
         yield return new WaitForSeconds(0.4f);
         var obj = JewelSpawner.spawn.SpawnJewelPower(type, power, new Vector3(pos, 0f));
         yield return new WaitForSeconds(0.2f);
-        // A power jewel caught by a clear or given a fall in the meantime stays untouchable.
-        if (obj.IsAlive() && obj.GetComponent<JewelObj>() is { isDestroy: false, isMove: false }
+        // A power jewel caught by a clear or given a fall in the meantime stays untouchable (its fall checks it).
+        if (obj.IsAlive() && obj.GetComponent<JewelObj>() is { isDestroy: false, isMove: false } jewel
             && obj.GetComponent<Collider2D>() is { } collider)
+        {
             collider.Enabled = true;
+            jewel.RuleChecker();
+        }
     }
 
     /// <summary>The random bonus clear of the level mode: a jewel under the star, else a lock or ice, else one

@@ -162,4 +162,30 @@ public sealed class ClearingTests
         board.Host.RunSeconds(0.5f);
         Assert.False(faller.Owner.IsAlive());
     }
+
+    [Fact]
+    public void ANewPowerJewelThatStandsInARunOfItsColourClearsIt()
+    {
+        // The bottom row of four gathers into a lightning at (0,0) 0.4 s on. Meanwhile a jewel of its colour lands
+        // on the one above that cell, so the lightning appears under two jewels of its colour: a run like any other.
+        var board = MatchBoard.Empty(classic: true);
+        board.Cells("1...", "1...", "1...", "1111");
+        board.Jewels("1...", "....", "1...", "1111");
+        var lander = MatchBoard.At(0, 3)!;
+        var below = MatchBoard.At(0, 1)!;
+        var anchor = MatchBoard.At(0, 0)!;
+        MatchBoard.Gravity.Drop();
+        var row = Ulti.ListPlus(anchor.GetRow(anchor.jewel.JewelPosition, 1, null), new List<JewelObj>(), anchor);
+        MatchBoard.Controller.JewelProcess(row, anchor.Owner);
+        board.Host.RunSeconds(0.45f);
+        var lightning = MatchBoard.At(0, 0)!;
+        Assert.Equal((int)GameController.Power.ROW_LIGHTING, lightning.jewel.JewelPower);
+        Assert.False(lander.isMove || lander.isDestroy);
+        Assert.Equal(new Vector2(0, 2), lander.jewel.JewelPosition);
+
+        // Once it takes touches (0.2 s later) it checks itself, and the run goes with it.
+        board.Host.RunSeconds(0.25f);
+        Assert.True(lightning.isDestroy, "the run under the new lightning stayed on the board");
+        Assert.True(lander.isDestroy && below.isDestroy);
+    }
 }
