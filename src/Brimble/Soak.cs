@@ -29,6 +29,7 @@ public static class Soak
             results.Add(r);
             Console.WriteLine(Line(r, sw.Elapsed.TotalSeconds));
             foreach (var f in r.Faults) Console.WriteLine("    fault: " + f);
+            foreach (var n in r.Notes) Console.WriteLine("    note: " + n);
         }
         Console.WriteLine(Totals(results, wall.Elapsed.TotalSeconds));
         return results.Any(r => r.Faults.Count > 0) ? 1 : 0;
@@ -64,7 +65,7 @@ public static class Soak
         if (levels.Count > 0) lines.Add(string.Create(inv, $"all levels: average {levels.Average(r => r.Seconds):F1} s, {levels.Average(r => r.Reshuffles):F2} reshuffles"));
         foreach (var c in results.Where(r => r.Name == "classic"))
             lines.Add(string.Create(inv, $"classic: {c.Outcome}, {c.Stages} stage(s) in {c.Seconds:F1} s, score {c.Score}"));
-        lines.Add(string.Create(inv, $"faults {faults}; {wallSeconds:F0} s of wall time"));
+        lines.Add(string.Create(inv, $"faults {faults}, notes {results.Sum(r => r.Notes.Count)}; {wallSeconds:F0} s of wall time"));
         return string.Join(Environment.NewLine, lines);
     }
 

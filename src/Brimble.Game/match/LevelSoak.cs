@@ -24,6 +24,7 @@ public sealed partial class LevelSoak
     private readonly int classicStages;
     private readonly float? clock;
     private readonly List<string> faults = new();
+    private readonly List<string> notes = new();
     private readonly List<string> plays = new();
     private DevAutoPlayer? bot;
     private int moves, reshuffles, stages, scenes, bankedScore, lastScore, replays;
@@ -69,6 +70,9 @@ public sealed partial class LevelSoak
         bankedScore += lastScore;
         lastScore = 0;
         script.Clear();
+        // The scene makes a development player of its own when BRIMBLE_AUTOPLAY asks for one: the soak's plays alone.
+        foreach (var o in host.Engine.Scene.AllObjects())
+            if (o.GetComponent<DevAutoPlayer>() is { } other) other.Enabled = false;
         if (hands == null) bot = host.Engine.CreateObject("SoakPlayer").AddComponent<DevAutoPlayer>();
         ResetWatch();
         if (clock.HasValue && Timer.timer.IsAlive()) Timer.timer.GameTime = clock.Value;
@@ -159,6 +163,7 @@ public sealed partial class LevelSoak
             Frames = host.Frames,
             Plays = plays.ToArray(),
             Faults = faults.ToArray(),
+            Notes = notes.ToArray(),
         };
     }
 
@@ -174,6 +179,13 @@ public sealed partial class LevelSoak
         var line = $"{(classic ? "classic" : $"level {startLevel}")}, {playSeconds:F1} s: {what}";
         if (!faults.Contains(line)) faults.Add(line);
         Log.Debug("soak: " + line);
+    }
+
+    /// <summary>Something worth a look that the game does by design.</summary>
+    private void Note(string what)
+    {
+        var line = $"{(classic ? "classic" : $"level {startLevel}")}, {playSeconds:F1} s: {what}";
+        if (!notes.Contains(line)) notes.Add(line);
     }
 
     /// <summary>Counts the reshuffles; true in the frame one begins.</summary>

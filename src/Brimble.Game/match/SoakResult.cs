@@ -26,6 +26,8 @@ public sealed record SoakResult
     /// <summary>How each play that reached a result screen ended ("won" or "lost"), restarts included.</summary>
     public IReadOnlyList<string> Plays { get; init; } = Array.Empty<string>();
     public IReadOnlyList<string> Faults { get; init; } = Array.Empty<string>();
+    /// <summary>Things worth a look that the game does by design (not faults).</summary>
+    public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
 
     public bool Finished => Won || Lost || Skipped || StagesDone;
 
