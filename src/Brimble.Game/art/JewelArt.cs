@@ -35,8 +35,8 @@ public static class JewelArt
         return p.ToSprite($"jewel-{Names[type]}-{(column ? "column" : "row")}", PixelsPerUnit);
     });
 
-    private static readonly Lazy<Sprite> MagicSprite = ArtCache.One(() => SpecialGems.Magic().ToSprite("jewel-magic", PixelsPerUnit));
-    private static readonly Lazy<Sprite> StarSprite = ArtCache.One(() => SpecialGems.Star().ToSprite("jewel-star", PixelsPerUnit));
+    private static readonly Lazy<Sprite> MagicSprite = ArtCache.One(() => MagicAndStarGems.Magic().ToSprite("jewel-magic", PixelsPerUnit));
+    private static readonly Lazy<Sprite> StarSprite = ArtCache.One(() => MagicAndStarGems.Star().ToSprite("jewel-star", PixelsPerUnit));
     private static readonly Lazy<Sprite> ClockSprite = ArtCache.One(() => MarkerArt.ClockMarker().ToSprite("jewel-clock-marker", PixelsPerUnit));
     private static readonly Lazy<Sprite> SelectionSprite = ArtCache.One(() => MarkerArt.Selection().ToSprite("jewel-selection", PixelsPerUnit));
     private static readonly Lazy<Sprite> HintSprite = ArtCache.One(() => MarkerArt.HintArrow().ToSprite("jewel-hint-arrow", PixelsPerUnit));

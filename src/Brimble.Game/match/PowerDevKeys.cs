@@ -27,9 +27,9 @@ public sealed class PowerDevKeys : Component
 
     protected override void Start()
     {
-        var spec = Environment.GetEnvironmentVariable(PowersVariable);
-        if (string.IsNullOrWhiteSpace(spec)) return;
-        foreach (var entry in spec.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var plan = Environment.GetEnvironmentVariable(PowersVariable);
+        if (string.IsNullOrWhiteSpace(plan)) return;
+        foreach (var entry in plan.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (TryParse(entry, out var step)) script.Add(step);
             else Log.Debug($"{PowersVariable} entry \"{entry}\" not understood; expected e.g. boom@2:3,4 or swap@3:3,4>4,4");

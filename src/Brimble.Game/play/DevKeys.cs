@@ -17,16 +17,16 @@ public sealed class DevKeys : Component
 
     protected override void Start()
     {
-        var spec = Environment.GetEnvironmentVariable(PressVariable);
-        if (string.IsNullOrWhiteSpace(spec)) return;
-        var parts = spec.Split('@');
+        var plan = Environment.GetEnvironmentVariable(PressVariable);
+        if (string.IsNullOrWhiteSpace(plan)) return;
+        var parts = plan.Split('@');
         if (parts.Length == 2 && Enum.TryParse<Key>(parts[0].Trim(), true, out var key)
             && float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var at))
         {
             scripted = key;
             scriptedAt = at;
         }
-        else Log.Debug($"{PressVariable}=\"{spec}\" not understood; expected KEY@SECONDS, e.g. F5@3.5");
+        else Log.Debug($"{PressVariable}=\"{plan}\" not understood; expected KEY@SECONDS, e.g. F5@3.5");
     }
 
     protected override void Update()

@@ -20,9 +20,9 @@ public sealed class MenuDevKeys : Component
 
     protected override void Start()
     {
-        var spec = Environment.GetEnvironmentVariable(MenuVariable);
-        if (string.IsNullOrWhiteSpace(spec)) return;
-        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var plan = Environment.GetEnvironmentVariable(MenuVariable);
+        if (string.IsNullOrWhiteSpace(plan)) return;
+        foreach (var part in plan.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (part.StartsWith("wins=", StringComparison.OrdinalIgnoreCase)
                 && int.TryParse(part[5..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var wins))

@@ -3,7 +3,7 @@ using Brimble.Platform;
 namespace Brimble.Game;
 
 /// <summary>The two jewels that are not a colour: the rainbow magic orb and the golden star.</summary>
-internal static class SpecialGems
+internal static class MagicAndStarGems
 {
     private const float X = 64f, Y = 61f;
 
