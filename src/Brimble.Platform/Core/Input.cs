@@ -15,6 +15,7 @@ public static class Input
     private static Vector2 rawPos;
     private static readonly HashSet<Key> rawKeys = new();
     private static bool wasDown;
+    private static float rawWheel;
 
     public static bool PressBegan { get; private set; }
     public static bool PressHeld { get; private set; }
@@ -25,6 +26,8 @@ public static class Input
     public static bool BackPressed => KeyDown(Key.Escape);
     /// <summary>The current press started on an interface element, which has taken it.</summary>
     public static bool PressOnUi { get; internal set; }
+    /// <summary>Mouse-wheel notches turned this frame; positive = away from the player (scroll up).</summary>
+    public static float Wheel { get; private set; }
 
     private static readonly HashSet<Key> downThisFrame = new();
 
@@ -38,6 +41,12 @@ public static class Input
         if (keysWentDown != null) foreach (var k in keysWentDown) rawKeys.Add(k);
     }
 
+    /// <summary>Raw wheel turn from the host (notches; added up until the next frame).</summary>
+    public static void FeedWheel(float notches)
+    {
+        if (float.IsFinite(notches)) rawWheel += notches;
+    }
+
     internal static void BeginFrame()
     {
         PressBegan = rawDown && !wasDown;
@@ -48,12 +57,15 @@ public static class Input
         downThisFrame.Clear();
         foreach (var k in rawKeys) downThisFrame.Add(k);
         rawKeys.Clear();
+        Wheel = rawWheel;
+        rawWheel = 0;
         if (PressBegan) PressOnUi = false;
     }
 
     internal static void Reset()
     {
         rawDown = wasDown = false;
+        rawWheel = Wheel = 0;
         rawKeys.Clear();
         downThisFrame.Clear();
         PressBegan = PressHeld = PressEnded = PressOnUi = false;

@@ -60,6 +60,8 @@ public sealed class HeadlessHost
     public void MoveScreen(Vector2 screen) => pointer = screen;
     public void Release() => down = false;
     public void Key(Key key) => keys.Add(key);
+    /// <summary>Turns the mouse wheel (notches, positive = up) at the pointer.</summary>
+    public void Wheel(float notches) => Input.FeedWheel(notches);
 
     public static Vector2 WorldToScreen(Vector2 world) => Camera.Main.WorldToScreen(new Vector3(world, 0));
 

@@ -5,9 +5,13 @@ namespace Brimble.Platform;
 /// <summary>
 /// Turns the scene into draw commands: world sprites and texts by sort order then depth (far first), then every
 /// interface canvas in hierarchy order. Also tells whether anything visible changed since the last build.
+/// World pictures wholly outside the view are culled: they make no command.
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>How far outside the design rectangle (in design pixels) a world picture may reach and still be kept.</summary>
+    private const float CullMargin = 8f;
+
     private readonly List<DrawCommand> commands = new();
     private readonly List<(int Order, float Z, int Seq, DrawCommand Cmd)> world = new();
     private long builtVersion = -1;
@@ -15,6 +19,18 @@ public sealed class RenderList
     private int lastHash;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>Leave out world sprites and texts outside the view (on unless a benchmark compares).</summary>
+    public bool Culling
+    {
+        get => culling;
+        set { culling = value; builtVersion = -1; }
+    }
+
+    private bool culling = true;
+
+    /// <summary>World pictures left out by the last build.</summary>
+    public int Culled { get; private set; }
 
     /// <summary>Rebuilds the list; returns true when the picture differs from the previous one.</summary>
     public bool Build(Scene scene)
@@ -25,6 +41,7 @@ public sealed class RenderList
         commands.Clear();
         world.Clear();
         var seq = 0;
+        var culled = 0;
         var cam = Camera.Main;
         foreach (var o in scene.AllObjects())
         {
@@ -32,12 +49,16 @@ public sealed class RenderList
             foreach (var c in o.components)
             {
                 if (!c.Live) continue;
-                if (c is SpriteRenderer { Sprite: not null } sr)
-                    world.Add((sr.SortingOrder, o.Position.Z, seq++, WorldSprite(o, sr, cam)));
-                else if (c is TextMesh tm && tm.Text.Length > 0)
-                    world.Add((tm.SortingOrder, o.Position.Z, seq++, WorldText(o, tm, cam)));
+                DrawCommand cmd;
+                int order;
+                if (c is SpriteRenderer { Sprite: not null } sr) (cmd, order) = (WorldSprite(o, sr, cam), sr.SortingOrder);
+                else if (c is TextMesh tm && tm.Text.Length > 0) (cmd, order) = (WorldText(o, tm, cam), tm.SortingOrder);
+                else continue;
+                if (Culling && OutsideView(cmd)) { culled++; continue; }
+                world.Add((order, o.Position.Z, seq++, cmd));
             }
         }
+        Culled = culled;
         world.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
                            : a.Z != b.Z ? b.Z.CompareTo(a.Z)
                            : a.Seq.CompareTo(b.Seq));
@@ -50,6 +71,26 @@ public sealed class RenderList
         var changed = h != lastHash;
         lastHash = h;
         return changed;
+    }
+
+    /// <summary>Is a world picture wholly outside the design rectangle? Texts are judged by a generous box.</summary>
+    internal static bool OutsideView(in DrawCommand c)
+    {
+        float minX, maxX, minY, maxY;
+        if (c.Kind == DrawKind.Text)
+        {
+            var halfW = c.FontSize * 0.6f * (c.Text?.Length ?? 0) + c.FontSize;
+            (minX, maxX, minY, maxY) = (c.Center.X - halfW, c.Center.X + halfW, c.Center.Y - c.FontSize, c.Center.Y + c.FontSize);
+        }
+        else
+        {
+            minX = MathF.Min(MathF.Min(c.TL.X, c.TR.X), MathF.Min(c.BR.X, c.BL.X));
+            maxX = MathF.Max(MathF.Max(c.TL.X, c.TR.X), MathF.Max(c.BR.X, c.BL.X));
+            minY = MathF.Min(MathF.Min(c.TL.Y, c.TR.Y), MathF.Min(c.BR.Y, c.BL.Y));
+            maxY = MathF.Max(MathF.Max(c.TL.Y, c.TR.Y), MathF.Max(c.BR.Y, c.BL.Y));
+        }
+        return maxX < -CullMargin || minX > Screen.DesignWidth + CullMargin
+            || maxY < -CullMargin || minY > Screen.DesignHeight + CullMargin;
     }
 
     private static bool InCanvas(SceneObject o)

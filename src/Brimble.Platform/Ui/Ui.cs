@@ -4,11 +4,14 @@ namespace Brimble.Platform;
 
 /// <summary>
 /// Routes the primary press: interface elements take it before the world; otherwise the front-most 2-D hit
-/// area under it gets OnPressDown now and OnPressUp at the release.
+/// area under it gets OnPressDown now and OnPressUp at the release. A scroll view lets the press through to the
+/// world below it as well (a map's buttons under its scrolling content): the world object hears the press and
+/// its release, and the scroll view scrolls only once the press has travelled past the slop.
 /// </summary>
 public static class Ui
 {
-    private const float ScrollSlop = 12f;
+    /// <summary>Design pixels a press may travel before a scroll view counts it as a drag.</summary>
+    internal const float ScrollSlop = 12f;
     private static UiElement? captured;
     private static SceneObject? worldPressed;
     private static Vector2 pressStart;
@@ -26,7 +29,7 @@ public static class Ui
                 Input.PressOnUi = true;
                 Engine.Guard(() => captured.PointerDown(design), captured);
             }
-            else
+            if (captured is null or UiScrollView)
             {
                 var world = Camera.Main.ScreenToWorld(Input.PressPosition);
                 var col = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));

@@ -4,13 +4,19 @@ namespace Brimble.Platform;
 
 /// <summary>
 /// A vertical scroll view: its rectangle is the viewport, <see cref="Content"/> (a child) slides up and down
-/// by drag with inertia and stays within its limits. Children outside the viewport are clipped.
+/// by drag with inertia and stays within its limits. Children outside the viewport are clipped. A press must
+/// travel past the slop before it scrolls, so a tap on what lies below stays a tap; the mouse wheel over the
+/// view scrolls it too.
 /// </summary>
 public sealed class UiScrollView : UiElement
 {
+    /// <summary>Speed (design pixels a second) one wheel notch gives; the view coasts it out.</summary>
+    private const float WheelSpeed = 900f;
+
     private float offset;          // how far the content is pushed up, in design pixels (0 = top shown)
     private float velocity;
     private bool dragging;
+    private bool pastSlop;
     private float lastY;
     private float startY;
     private double lastTime;
@@ -56,6 +62,7 @@ public sealed class UiScrollView : UiElement
     protected internal override void PointerDown(Vector2 design)
     {
         dragging = true;
+        pastSlop = false;
         lastY = startY = design.Y;
         velocity = 0;
         lastTime = Time.UnscaledNow;
@@ -64,6 +71,15 @@ public sealed class UiScrollView : UiElement
     protected internal override void PointerDrag(Vector2 design)
     {
         if (!dragging) return;
+        if (!pastSlop)
+        {
+            if (MathF.Abs(design.Y - startY) <= Ui.ScrollSlop) return;
+            // The drag starts here, so the content does not jump by the slop.
+            pastSlop = true;
+            lastY = design.Y;
+            lastTime = Time.UnscaledNow;
+            return;
+        }
         var dy = design.Y - lastY;
         var now = Time.UnscaledNow;
         var dt = (float)Math.Max(1e-3, now - lastTime);
@@ -85,11 +101,13 @@ public sealed class UiScrollView : UiElement
     internal void BeginDragFrom(Vector2 design)
     {
         PointerDown(design);
-        startY = design.Y;
+        pastSlop = true;
     }
 
     protected internal override void Update()
     {
+        if (Input.Wheel != 0 && !dragging && Ui.HitTest(Screen.ScreenToDesign(Input.PressPosition)) == this)
+            velocity -= Input.Wheel * WheelSpeed;
         if (dragging || MathF.Abs(velocity) < 1f) return;
         var dt = Time.UnscaledDeltaTime;
         velocity *= MathF.Pow(DecelerationRate, dt);

@@ -134,6 +134,7 @@ internal sealed class DesktopHost
         foreach (var (raw, key) in KeyMap)
             if (Raylib.IsKeyPressed(raw)) keys.Add(key);
         Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keys);
+        Input.FeedWheel(Raylib.GetMouseWheelMove());
     }
 
     /// <summary>Sleeps out the rest of a 60 Hz frame when vertical sync did not (no busy waiting).</summary>

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Runtime;
+
+/// <summary>World objects under a scroll view (a map's buttons): taps reach them, drags scroll, the wheel scrolls.</summary>
+[Collection("Engine")]
+public sealed class ScrollContentTests
+{
+    private static (HeadlessHost Host, UiScrollView View, Probe Box) MapLike()
+    {
+        var host = TestScenes.Empty();
+        var o = host.Engine.CreateObject("Button");
+        o.AddComponent<CircleCollider2D>().Radius = 1f;
+        var box = o.AddComponent<Probe>();
+        var canvas = host.Engine.CreateObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var view = canvas.CreateChild("Scroll").AddComponent<UiScrollView>();
+        view.Size = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
+        view.ContentHeight = 5000;
+        view.SetOffset(2000);
+        host.Frame();
+        return (host, view, box);
+    }
+
+    private static Vector2 Design(Vector2 world) => Screen.ScreenToDesign(HeadlessHost.WorldToScreen(world));
+
+    [Theory]
+    [InlineData(0f, false)]   // a tap: the content stays put
+    [InlineData(10f, false)]  // a wobble inside the slop is still a tap
+    [InlineData(60f, true)]   // past the slop the view scrolls, from where the drag became one
+    public void APressThroughTheViewReachesTheWorldAndOnlyADragPastTheSlopScrolls(float travel, bool scrolls)
+    {
+        var (host, view, box) = MapLike();
+        var start = Design(Vector2.Zero);
+        host.PressDesign(start);
+        host.Frame();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.MoveScreen(Screen.DesignToScreen(start + new Vector2(0, travel * i / 4f)));
+            host.Frame();
+        }
+        // No jump by the slop: the content has moved by the travel beyond the first step that left it.
+        Assert.Equal(scrolls ? 2000f + travel * 3 / 4f : 2000f, view.Offset, 2);
+        host.Release();
+        host.Frame();
+        Assert.Equal(new[] { "PressDown", "PressUp" }, box.Calls.Where(c => c.StartsWith("Press")));
+    }
+
+    [Fact]
+    public void TheWheelOverTheViewScrollsItUpAndCoastsToARest()
+    {
+        var (host, view, _) = MapLike();
+        host.MoveScreen(Screen.DesignToScreen(Vector2.Zero));
+        host.Wheel(1);
+        host.RunFrames(300);
+        var after = view.Offset;
+        Assert.True(after < 2000f - 200f, $"offset {after}");
+        host.RunFrames(10);
+        Assert.Equal(after, view.Offset, 1);
+    }
+
+    [Fact]
+    public void OffScreenWorldPicturesMakeNoDrawCommandUnlessCullingIsOff()
+    {
+        var host = TestScenes.Empty();
+        var p = new Painter(16, 16);
+        p.Fill(Shape.Circle(8, 8, 7), Painter.Solid(Color.White));
+        var dot = p.ToSprite("dot", 16);
+        for (var i = 0; i < 20; i++)
+        {
+            var o = host.Engine.CreateObject("Dot" + i);
+            o.LocalPosition = new Vector3(0, i * 2f, 0); // 0 and 2 and 4 in view (half-height 5), the rest above
+            o.AddComponent<SpriteRenderer>().Sprite = dot;
+        }
+        var label = host.Engine.CreateObject("Label");
+        label.LocalPosition = new Vector3(0, -30, 0);
+        label.AddComponent<TextMesh>().Text = "far below";
+        var list = new RenderList();
+        list.Build(host.Engine.Scene);
+        Assert.Equal(3, list.Commands.Count);
+        Assert.Equal(18, list.Culled);
+
+        Camera.Main.Position = new Vector3(0, 20, -10); // 16 .. 24 in view
+        list.Build(host.Engine.Scene);
+        Assert.Equal(new[] { 16f, 18f, 20f, 22f, 24f }.Length, list.Commands.Count);
+
+        list.Culling = false;
+        list.Build(host.Engine.Scene);
+        Assert.Equal(21, list.Commands.Count);
+        Assert.Equal(0, list.Culled);
+    }
+}
