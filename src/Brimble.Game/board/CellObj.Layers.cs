@@ -19,7 +19,7 @@ public sealed partial class CellObj
         }
         if (Owner.ChildCount == 0) return;
         var cover = Owner.GetChild(0);
-        var coverSprite = cell.CellEffect >= 1 ? Pick(sprites, cell.CellEffect) : null;
+        var coverSprite = cell.IsCovered ? Pick(sprites, (int)cell.CellEffect) : null;
         if (coverSprite != null && cover.GetComponent<SpriteRenderer>() is { } r)
         {
             r.Sprite = coverSprite;
@@ -41,7 +41,7 @@ public sealed partial class CellObj
     /// <summary>A jewel on this cell was cleared: one layer goes, and the cleared layer is counted.</summary>
     public void CelltypeProcess()
     {
-        if (cell.CellType < 2) return;
+        if (!cell.HasLayers) return;
         cell.CellType--;
         if (GetComponent<Animation>() is { } anim)
         {
@@ -53,7 +53,7 @@ public sealed partial class CellObj
         var action = GameController.action;
         switch (cell.CellType)
         {
-            case 1:
+            case Cell.PLAIN:
                 action.CellNotEmpty--;
                 action.m_iCellCountCur_Type1++;
                 Fly(1, action.m_iCellCountCur_Type1);
@@ -80,21 +80,21 @@ public sealed partial class CellObj
     /// <summary>Breaks the lock or the ice; the freed jewel is tested for a run at once.</summary>
     public void RemoveEffect()
     {
-        if (cell.CellEffect < 1) return;
+        if (!cell.IsCovered) return;
         if (Owner.ChildCount > 0) Owner.GetChild(0).SetActive(false);
         var effect = EffectSpawner.effect;
         var sound = SoundController.Sound;
-        if (cell.CellEffect == 5)
+        if (cell.CellEffect == Cell.Cover.ICE)
         {
             if (effect.IsAlive()) effect.IceCrash(cell.CellPosition);
             if (sound.IsAlive()) sound.IceCrash();
         }
-        else if (cell.CellEffect == 4)
+        else if (cell.CellEffect == Cell.Cover.LOCK)
         {
             if (effect.IsAlive()) effect.LockCrash(cell.CellPosition);
             if (sound.IsAlive()) sound.LockCrash();
         }
-        cell.CellEffect = 0;
+        cell.CellEffect = Cell.Cover.NONE;
 
         var spawn = JewelSpawner.spawn;
         if (!spawn.IsAlive()) return;

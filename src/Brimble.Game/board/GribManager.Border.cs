@@ -9,10 +9,9 @@ public sealed partial class GribManager
 {
     public void BorderCreate(int[,] map)
     {
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
-            if (map[x, y] >= 1)
+            if (MapCode.IsCell(map[x, y]))
             {
                 var anchor = GribCell[x, y];
                 borderins(anchor, left(x, y), right(x, y), top(x, y), bot(x, y));
@@ -25,12 +24,12 @@ public sealed partial class GribManager
         }
     }
 
-    private bool Hole(int x, int y) => x < 0 || x > 6 || y < 0 || y > 8 || Map[x, y] < 1;
+    private bool Hole(int x, int y) => !BoardSize.Contains(x, y) || MapCode.IsHole(Map[x, y]);
 
-    public bool left(int x, int y) => x == 0 || Map[x - 1, y] < 1;
-    public bool right(int x, int y) => x == 6 || Map[x + 1, y] < 1;
-    public bool top(int x, int y) => y == 8 || Map[x, y + 1] < 1;
-    public bool bot(int x, int y) => y == 0 || Map[x, y - 1] < 1;
+    public bool left(int x, int y) => x == 0 || MapCode.IsHole(Map[x - 1, y]);
+    public bool right(int x, int y) => x == BoardSize.LAST_COLUMN || MapCode.IsHole(Map[x + 1, y]);
+    public bool top(int x, int y) => y == BoardSize.TOP_ROW || MapCode.IsHole(Map[x, y + 1]);
+    public bool bot(int x, int y) => y == 0 || MapCode.IsHole(Map[x, y - 1]);
 
     public bool topleft(int x, int y) => Hole(x - 1, y + 1);
     public bool topright(int x, int y) => Hole(x + 1, y + 1);
@@ -70,7 +69,7 @@ public sealed partial class GribManager
     /// </summary>
     public void boderInChecker(int[,] map, int x, int y)
     {
-        bool IsCell(int i, int j) => i >= 0 && i <= 6 && j >= 0 && j <= 8 && map[i, j] >= 1;
+        bool IsCell(int i, int j) => BoardSize.Contains(i, j) && MapCode.IsCell(map[i, j]);
         bool l = IsCell(x - 1, y), r = IsCell(x + 1, y), d = IsCell(x, y - 1), u = IsCell(x, y + 1);
         if (l && d) Place(corner[6], new Vector3(x - 1, y - 1, 0));
         if (l && u) Place(corner[4], new Vector3(x - 1, y, 0));

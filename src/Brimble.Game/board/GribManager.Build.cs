@@ -21,13 +21,13 @@ public sealed partial class GribManager
     public IEnumerator GribMapCreate(string MapName)
     {
         iCountReCreate = 0;
-        GribCell = new SceneObject?[7, 9];
-        arrObjMaskCell = new SceneObject?[7, 9];
+        GribCell = BoardSize.Grid<SceneObject?>();
+        arrObjMaskCell = BoardSize.Grid<SceneObject?>();
         var map = MapReader(MapName);
         if (map == null)
         {
             // A missing or broken map leaves an empty board.
-            Map = new int[7, 9];
+            Map = BoardSize.Grid<int>();
             yield break;
         }
         Map = map;
@@ -88,26 +88,23 @@ public sealed partial class GribManager
         action.CellNotEmpty = 0;
         action.m_iCellCount_Type1 = action.m_iCellCount_Type2 = action.m_iCellCount_Type3 = 0;
         action.m_iCellCountCur_Type1 = action.m_iCellCountCur_Type2 = action.m_iCellCountCur_Type3 = 0;
-        GribCellObj = new CellObj?[7, 9];
+        GribCellObj = BoardSize.Grid<CellObj?>();
 
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var v = map[x, y];
-            if (v > 1)
+            if (MapCode.IsCell(v))
             {
-                var t = v <= 9 ? v : v / 10;
-                if (t >= 2) action.m_iCellCount_Type1++;
-                if (t is 3 or 4) action.m_iCellCount_Type2++;
-                if (t == 4) action.m_iCellCount_Type3++;
-            }
-            if (v >= 1)
-            {
+                // Kinds 2, 3 and 4 hold one, two and three layers.
+                var kind = MapCode.Kind(v);
+                if (kind >= 2) action.m_iCellCount_Type1++;
+                if (kind is 3 or 4) action.m_iCellCount_Type2++;
+                if (kind == 4) action.m_iCellCount_Type3++;
                 CellInstantiate(x, y, v);
                 // Only a cell that has layers to clear holds the star back; a covered plain cell does not.
-                if (GribCellObj[x, y]!.cell.CellType >= 2) action.CellNotEmpty++;
+                if (GribCellObj[x, y]!.cell.HasLayers) action.CellNotEmpty++;
             }
-            CellCaroInstantiate((x + y) % 2 == 1, x, y, v >= 1);
+            CellCaroInstantiate((x + y) % 2 == 1, x, y, MapCode.IsCell(v));
         }
         action.EnableShowMission();
     }
@@ -142,18 +139,6 @@ public sealed partial class GribManager
     /// <summary>Decodes a map code: up to 10 the kind (10 gives 0) without cover, from 11 on kind × 10 + cover.</summary>
     public Cell SetCell(int type, int x, int y)
     {
-        var c = new Cell();
-        if (type < 11)
-        {
-            c.CellType = type % 100 % 10;
-            c.CellEffect = 0;
-        }
-        else
-        {
-            c.CellType = type / 10;
-            c.CellEffect = type - 10 * c.CellType;
-        }
-        c.CellPosition = new Vector2(x, y);
-        return c;
+        return new Cell { CellType = MapCode.Kind(type), CellEffect = MapCode.Cover(type), CellPosition = new Vector2(x, y) };
     }
 }

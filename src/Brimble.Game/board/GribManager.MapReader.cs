@@ -5,7 +5,7 @@ namespace Brimble.Game;
 
 public sealed partial class GribManager
 {
-    private const int MapTokens = 63;
+    private const int MapTokens = BoardSize.COLUMNS * BoardSize.ROWS;
 
     /// <summary>
     /// Reads the level map "Maps/" + name packaged with the game: 63 whole numbers separated by tabs, line feeds or
@@ -40,17 +40,16 @@ public sealed partial class GribManager
             Log.Debug($"level map \"{mapName}\" has {tokens.Length} values, {MapTokens} needed");
             return null;
         }
-        var map = new int[7, 9];
-        for (var r = 0; r < 9; r++)
-        for (var x = 0; x < 7; x++)
+        var map = BoardSize.Grid<int>();
+        foreach (var (x, r) in BoardSize.ByRows)
         {
-            var k = r * 7 + x;
+            var k = r * BoardSize.COLUMNS + x;
             if (!int.TryParse(tokens[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
             {
                 Log.Debug($"level map \"{mapName}\": value {k + 1} \"{tokens[k].Trim()}\" is not a whole number");
                 return null;
             }
-            map[x, 8 - r] = v;
+            map[x, BoardSize.TOP_ROW - r] = v;
         }
         return map;
     }

@@ -2,21 +2,21 @@ using Brimble.Platform;
 
 namespace Brimble.Game;
 
-/// <summary>The board builder: owns the cell grids of the 7 x 9 board.</summary>
+/// <summary>The board builder: owns the cell grids of the board (<see cref="BoardSize"/>).</summary>
 public sealed partial class GribManager : Component
 {
     public static GribManager cell = null!;
     /// <summary>Opening fills thrown away because they offered no move.</summary>
     public static int iCountReCreate;
 
-    public int[,] Map = new int[7, 9];
-    public CellObj?[,] GribCellObj = new CellObj?[7, 9];
-    public SceneObject?[,] GribCell = new SceneObject?[7, 9];
-    public SceneObject?[,] arrObjMaskCell = new SceneObject?[7, 9];
+    public int[,] Map = BoardSize.Grid<int>();
+    public CellObj?[,] GribCellObj = BoardSize.Grid<CellObj?>();
+    public SceneObject?[,] GribCell = BoardSize.Grid<SceneObject?>();
+    public SceneObject?[,] arrObjMaskCell = BoardSize.Grid<SceneObject?>();
 
     /// <summary>One cell: a <see cref="CellObj"/>, a renderer for the layer overlay, a first child with a renderer for the cover.</summary>
     public Template CellPrefab = null!;
-    /// <summary>Overlays: entries 1..3 the layer overlays (index = CellType − 1), 4 the lock, 5 the ice.</summary>
+    /// <summary>Overlays: entries 1..3 the layer overlays (index = CellType − 1), then one per cover (index = its code).</summary>
     public Sprite?[] CellSprite = Array.Empty<Sprite?>();
     public Template prefabsCaroCell = null!;
     /// <summary>The two checkerboard tiles: entry 0 where x + y is odd, entry 1 where it is even.</summary>
@@ -34,4 +34,14 @@ public sealed partial class GribManager : Component
     public SceneObject BorderParent = null!;
 
     protected override void Awake() => ClaimSingle(ref cell!);
+
+    /// <summary>The highest locked row of column <paramref name="x"/>, or −1 when the column has no lock. Nothing
+    /// falls or refills past a lock: a refill reaches the rows above it, an opening fill the lock's cell too.</summary>
+    public int HighestLockRow(int x)
+    {
+        var row = -1;
+        for (var y = 0; y < BoardSize.ROWS; y++)
+            if (GribCellObj[x, y] is { cell.IsLocked: true }) row = y;
+        return row;
+    }
 }

@@ -54,11 +54,10 @@ public sealed class DevAutoPlayer : Component
     private static void KillBoard()
     {
         var spawn = JewelSpawner.spawn;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
-            if (spawn.JewelAt(x, y) is not { jewel: { JewelPower: 0, JewelType: not 99 } } j) continue;
-            j.jewel.JewelType = (x + y) % 6;
+            if (spawn.JewelAt(x, y) is not { jewel: { IsPlain: true, IsStar: false } } j) continue;
+            j.jewel.JewelType = (x + y) % Jewel.LEVEL_COLOURS;
             j.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSprite, j.jewel.JewelType);
         }
         GameController.action.dropjewel();
@@ -82,8 +81,7 @@ public sealed class DevAutoPlayer : Component
     {
         (JewelObj, JewelObj)? best = null;
         var bestScore = int.MinValue;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
         {
             if (Pick(x, y) is not { } a || Pick(nx, ny) is not { } b) continue;
@@ -102,7 +100,7 @@ public sealed class DevAutoPlayer : Component
         var j = JewelSpawner.spawn.JewelAt(x, y);
         if (j == null || j.isMove || j.isDestroy) return null;
         var cell = GribManager.cell.GribCellObj[x, y];
-        return cell != null && cell.cell.CellEffect == 0 ? j : null;
+        return cell != null && !cell.cell.IsCovered ? j : null;
     }
 
     /// <summary>The move's worth, or int.MinValue when the swap rule refuses it.</summary>
@@ -127,7 +125,7 @@ public sealed class DevAutoPlayer : Component
                 // The moving jewel clears at the cell it moves to.
                 var at = j.jewel.JewelPosition == from ? to : j.jewel.JewelPosition;
                 var cell = GribManager.cell.GribCellObj[(int)at.X, (int)at.Y];
-                if (cell != null && cell.cell.CellType > 1) score += 30;
+                if (cell != null && cell.cell.HasLayers) score += 30;
                 if (starAlive && (int)at.X == (int)starPos.X && at.Y < starPos.Y) score += 25;
             }
         }
@@ -137,7 +135,7 @@ public sealed class DevAutoPlayer : Component
             var other = a == star ? b : a;
             if (other.jewel.JewelPosition.Y < starPos.Y) score += 200;
         }
-        if (a.jewel.JewelPower > 0 && b.jewel.JewelPower > 0) score += 15;
+        if (!a.jewel.IsPlain && !b.jewel.IsPlain) score += 15;
         return score;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GameController
 
         static void Remove(int i, int j)
         {
-            if (i < 0 || i > 6 || j < 0 || j > 8 || !GribManager.cell.IsAlive()) return;
+            if (!BoardSize.Contains(i, j) || !GribManager.cell.IsAlive()) return;
             var c = GribManager.cell.GribCellObj[i, j];
             if (c.IsAlive()) c!.RemoveEffect();
         }
@@ -84,9 +84,8 @@ public sealed partial class GameController
         var list = new List<CellObj>();
         if (!GribManager.cell.IsAlive()) return list;
         var grid = GribManager.cell.GribCellObj;
-        for (var y = 0; y < 9; y++)
-        for (var x = 0; x < 7; x++)
-            if (grid[x, y] is { } c && c.IsAlive() && c.cell.CellEffect > 0) list.Add(c);
+        foreach (var (x, y) in BoardSize.ByRows)
+            if (grid[x, y] is { } c && c.IsAlive() && c.cell.IsCovered) list.Add(c);
         return list;
     }
 
@@ -97,9 +96,8 @@ public sealed partial class GameController
         if (!GribManager.cell.IsAlive()) return list;
         var grid = GribManager.cell.GribCellObj;
         var jewels = JewelSpawner.spawn.IsAlive() ? JewelSpawner.spawn.JewelGribScript : null;
-        for (var y = 0; y < 9; y++)
-        for (var x = 0; x < 7; x++)
-            if (grid[x, y] is { } c && c.IsAlive() && c.cell.CellType > 1 && jewels != null && jewels[x, y].IsAlive())
+        foreach (var (x, y) in BoardSize.ByRows)
+            if (grid[x, y] is { } c && c.IsAlive() && c.cell.HasLayers && jewels != null && jewels[x, y].IsAlive())
                 list.Add(c);
         return list;
     }

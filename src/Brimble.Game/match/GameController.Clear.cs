@@ -24,7 +24,7 @@ public sealed partial class GameController
         var n = list.Count;
         if (n == 4)
         {
-            var power = CheckListShape(list) == "row" ? (int)Power.ROW_LIGHTING : (int)Power.COLLUMN_LIGHTING;
+            var power = CheckListShape(list) == "row" ? Power.ROW_LIGHTING : Power.COLLUMN_LIGHTING;
             MakePowerJewel(list, type, power, pos, magic: false);
             return 1;
         }
@@ -38,13 +38,13 @@ public sealed partial class GameController
         if (n < 3) return 1;
         switch (CheckListShape(list))
         {
-            case "boom": MakePowerJewel(list, type, (int)Power.BOOM, pos, magic: false); break;
-            case "magic": MakePowerJewel(list, 8, (int)Power.MAGIC, pos, magic: true); break;
+            case "boom": MakePowerJewel(list, type, Power.BOOM, pos, magic: false); break;
+            case "magic": MakePowerJewel(list, Jewel.MAGIC, Power.MAGIC, pos, magic: true); break;
         }
         return 1;
     }
 
-    private void MakePowerJewel(List<JewelObj> list, int type, int power, Vector2 pos, bool magic)
+    private void MakePowerJewel(List<JewelObj> list, int type, Power power, Vector2 pos, bool magic)
     {
         ReGroup(list, type, power, pos);
         DestroyRandom();
@@ -99,7 +99,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Gathers a group into <paramref name="pos"/> and makes the power jewel there 0.4 s later.</summary>
-    public void ReGroup(List<JewelObj> list, int type, int power, Vector2 pos)
+    public void ReGroup(List<JewelObj> list, int type, Power power, Vector2 pos)
     {
         BreakSoundAndFlash();
         foreach (var j in list) j.ReGroup(pos);
@@ -109,7 +109,7 @@ public sealed partial class GameController
     /// <summary>Makes the power jewel 0.4 s after its group was gathered; it takes touches 0.2 s later and then checks
     /// itself for a run, as a landing jewel does: jewels of its colour that came to rest beside its cell while the
     /// group gathered would otherwise lie there in a line that never clears.</summary>
-    public IEnumerator SpawnJewelPower(int type, int power, Vector2 pos)
+    public IEnumerator SpawnJewelPower(int type, Power power, Vector2 pos)
     {
         yield return new WaitForSeconds(0.4f);
         var obj = JewelSpawner.spawn.SpawnJewelPower(type, power, new Vector3(pos, 0f));
@@ -159,14 +159,13 @@ public sealed partial class GameController
     {
         var spawn = JewelSpawner.spawn;
         var plain = new List<JewelObj>();
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
-            if (spawn.JewelAt(x, y) is { jewel: { JewelPower: 0, JewelType: >= 0 and <= 6 } } j && !j.isMove) plain.Add(j);
+        foreach (var (x, y) in BoardSize.Cells)
+            if (spawn.JewelAt(x, y) is { jewel: { IsPlain: true, IsColour: true } } j && !j.isMove) plain.Add(j);
         if (plain.Count == 0) return;
         var pick = plain[Rng.Range(0, plain.Count)];
-        var power = Rng.Range((int)Power.ROW_LIGHTING, (int)Power.COLLUMN_LIGHTING + 1);
+        var power = RandomLightning();
         pick.jewel.JewelPower = power;
-        pick.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSpriteArrow, 2 * pick.jewel.JewelType + (power == (int)Power.COLLUMN_LIGHTING ? 1 : 0));
+        pick.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSpriteArrow, 2 * pick.jewel.JewelType + (power == Power.COLLUMN_LIGHTING ? 1 : 0));
         if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.SpecialJewelEffect(pick.Owner.GetChild(0), false);
     }
 }

@@ -23,7 +23,10 @@ public sealed partial class GameController
     /// the whole board: a second magic combination made while the first still waits takes it over.</summary>
     public List<JewelObj> listObjExpNow = new();
 
-    private static bool IsLightning(int power) => power is 2 or 3;
+    private static bool IsLightning(Power power) => power is Power.ROW_LIGHTING or Power.COLLUMN_LIGHTING;
+
+    /// <summary>A row or a column lightning, even odds.</summary>
+    internal static Power RandomLightning() => (Power)Rng.Range((int)Power.ROW_LIGHTING, (int)Power.COLLUMN_LIGHTING + 1);
 
     /// <summary>The combination of the jewels of <paramref name="obj1"/> (pressed first) and <paramref name="obj2"/>,
     /// both already in their new cells.</summary>
@@ -32,9 +35,9 @@ public sealed partial class GameController
         var a = obj1.GetComponent<JewelObj>();
         var b = obj2.GetComponent<JewelObj>();
         if (a == null || b == null) return;
-        int pa = a.jewel.JewelPower, pb = b.jewel.JewelPower;
+        Power pa = a.jewel.JewelPower, pb = b.jewel.JewelPower;
 
-        if (pa == 1 && pb == 1)
+        if (pa == Power.BOOM && pb == Power.BOOM)
         {
             Log.Debug("*********** Boom vs Boom");
             a.Destroy();
@@ -43,8 +46,8 @@ public sealed partial class GameController
         else if (IsLightning(pa) && IsLightning(pb))
         {
             Log.Debug("*********** Thunder vs Thunder");
-            a.jewel.JewelPower = 0;
-            b.jewel.JewelPower = 0;
+            a.jewel.JewelPower = Power.NONE;
+            b.jewel.JewelPower = Power.NONE;
             if (EffectSpawner.effect.IsAlive())
             {
                 var w = obj2.Position;
@@ -58,31 +61,31 @@ public sealed partial class GameController
             if (obj1.IsAlive()) a.Destroy();
             if (obj2.IsAlive()) b.Destroy();
         }
-        else if (pa == 1 && IsLightning(pb))
+        else if (pa == Power.BOOM && IsLightning(pb))
         {
             Log.Debug("*********** Boom vs Thunder");
             var (x, y) = Cell(a);
             PBoomThunder(x, y);
         }
-        else if (IsLightning(pa) && pb == 1)
+        else if (IsLightning(pa) && pb == Power.BOOM)
         {
             Log.Debug("*********** Thunder vs Boom");
             var (x, y) = Cell(b);
             PBoomThunder(x, y);
         }
-        else if ((pa == 8 && pb == 1) || (pa == 1 && pb == 8))
+        else if ((pa == Power.MAGIC && pb == Power.BOOM) || (pa == Power.BOOM && pb == Power.MAGIC))
         {
             Log.Debug("*********** Type 8 vs Boom | Boom vs Type8");
-            if (a.jewel.JewelType == 8) PType8Boom(b.jewel.JewelType, obj2.Position);
-            else if (b.jewel.JewelType == 8) PType8Boom(a.jewel.JewelType, obj1.Position);
+            if (a.jewel.IsMagic) PType8Boom(b.jewel.JewelType, obj2.Position);
+            else if (b.jewel.IsMagic) PType8Boom(a.jewel.JewelType, obj1.Position);
         }
-        else if ((pa == 8 && IsLightning(pb)) || (IsLightning(pa) && pb == 8))
+        else if ((pa == Power.MAGIC && IsLightning(pb)) || (IsLightning(pa) && pb == Power.MAGIC))
         {
             Log.Debug("*********** Thunder vs Type 8 | Type 8 vs Thunder");
-            if (a.jewel.JewelType == 8) PType8Thunder(b.jewel.JewelType, obj2.Position);
-            else if (b.jewel.JewelType == 8) PType8Thunder(a.jewel.JewelType, obj1.Position);
+            if (a.jewel.IsMagic) PType8Thunder(b.jewel.JewelType, obj2.Position);
+            else if (b.jewel.IsMagic) PType8Thunder(a.jewel.JewelType, obj1.Position);
         }
-        else if (pa == 8 && pb == 8)
+        else if (pa == Power.MAGIC && pb == Power.MAGIC)
         {
             Log.Debug("*********** Type8 vs Type 8");
             PType8Type8();
@@ -110,11 +113,11 @@ public sealed partial class GameController
         {
             if (i != x && j != 0) continue; // the corners
             var cy = y + j;
-            if (i < 0 || i > 6 || cy < 0 || cy > 8) continue;
+            if (!BoardSize.Contains(i, cy)) continue;
             var jewel = JewelSpawner.spawn.JewelAt(i, cy);
-            if (jewel != null && jewel.jewel.JewelType != 99)
+            if (jewel != null && !jewel.jewel.IsStar)
             {
-                jewel.jewel.JewelPower = 0;
+                jewel.jewel.JewelPower = Power.NONE;
                 disarmed.Add(jewel);
             }
             if (i == x && j == 0)
@@ -160,7 +163,7 @@ public sealed partial class GameController
     private static SceneObject? MaskCell(int x, int y)
     {
         var grib = GribManager.cell;
-        if (!grib.IsAlive() || x < 0 || x > 6 || y < 0 || y > 8) return null;
+        if (!grib.IsAlive() || !BoardSize.Contains(x, y)) return null;
         var mask = grib.arrObjMaskCell[x, y];
         return mask.IsAlive() ? mask : null;
     }
@@ -197,7 +200,7 @@ public sealed partial class GameController
     /// <paramref name="pos"/>; 1.4 s later they all go off.</summary>
     public void PType8Boom(int type, Vector3 pos)
     {
-        ConvertType(type, pos, _ => (int)Power.BOOM);
+        ConvertType(type, pos, _ => Power.BOOM);
         StartCoroutine(IEDestroyType8Boom());
     }
 
@@ -205,17 +208,16 @@ public sealed partial class GameController
     /// odds), struck by a spark from <paramref name="pos"/>; 1.4 s later they all go off.</summary>
     public void PType8Thunder(int type, Vector3 pos)
     {
-        ConvertType(type, pos, _ => Rng.Range(2, 4));
+        ConvertType(type, pos, _ => RandomLightning());
         StartCoroutine(IEDestroyType8Thunder());
     }
 
-    private void ConvertType(int type, Vector3 pos, Func<JewelObj, int> power)
+    private void ConvertType(int type, Vector3 pos, Func<JewelObj, Power> power)
     {
         listObjExpNow.Clear();
         var spawn = JewelSpawner.spawn;
         var effect = EffectSpawner.effect.IsAlive() ? EffectSpawner.effect : null;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var obj = spawn.JewelGrib[x, y];
             var j = spawn.JewelGribScript[x, y];
@@ -225,8 +227,8 @@ public sealed partial class GameController
             j.jewel.JewelPower = p;
             var picture = p switch
             {
-                (int)Power.BOOM => PictureOf(spawn.JewelSpriteBoom, type),
-                (int)Power.COLLUMN_LIGHTING => PictureOf(spawn.JewelSpriteArrow, 2 * type + 1),
+                Power.BOOM => PictureOf(spawn.JewelSpriteBoom, type),
+                Power.COLLUMN_LIGHTING => PictureOf(spawn.JewelSpriteArrow, 2 * type + 1),
                 _ => PictureOf(spawn.JewelSpriteArrow, 2 * type),
             };
             if (picture != null) j.render.Sprite = picture;
@@ -280,17 +282,17 @@ public sealed partial class GameController
         yield return new WaitForSeconds(0.5f);
         dropjewel();
         var effect = EffectSpawner.effect.IsAlive() ? EffectSpawner.effect : null;
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < BoardSize.COLUMNS; i++)
         {
-            var w = MaskWorldPosition(i, 4);
+            var w = MaskWorldPosition(i, BoardSize.CENTRE_Y);
             effect?.FireArrow(new Vector2(w.X, w.Y), 1);
-            PDestroyCollumn(i, 4);
+            PDestroyCollumn(i, BoardSize.CENTRE_Y);
         }
-        for (var j = 0; j < 9; j++)
+        for (var j = 0; j < BoardSize.ROWS; j++)
         {
-            var w = MaskWorldPosition(3, j);
+            var w = MaskWorldPosition(BoardSize.CENTRE_X, j);
             effect?.FireArrow(new Vector2(w.X, w.Y), 0);
-            PDestroyRow(3, j);
+            PDestroyRow(BoardSize.CENTRE_X, j);
         }
         NoSelect?.SetActive(false);
     }

@@ -25,7 +25,7 @@ public sealed partial class GameController
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Fire();
         var cells = new List<CellObj>();
         var jewels = new List<JewelObj>();
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < BoardSize.COLUMNS; i++)
             if (i != _x) CollectForSweep(i, y, cells, jewels);
         FinishSweep(cells, jewels);
     }
@@ -38,7 +38,7 @@ public sealed partial class GameController
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Fire();
         var cells = new List<CellObj>();
         var jewels = new List<JewelObj>();
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < BoardSize.ROWS; i++)
             if (i != _y) CollectForSweep(x, i, cells, jewels);
         FinishSweep(cells, jewels);
     }
@@ -46,12 +46,12 @@ public sealed partial class GameController
     /// <summary>A covered cell is kept for freeing; a jewel on an uncovered cell (not the star) for destroying.</summary>
     private static void CollectForSweep(int x, int y, List<CellObj> cells, List<JewelObj> jewels)
     {
-        if (x < 0 || x > 6 || y < 0 || y > 8) return;
+        if (!BoardSize.Contains(x, y)) return;
         var cell = GribManager.cell.IsAlive() ? GribManager.cell.GribCellObj[x, y] : null;
-        var effect = cell.IsAlive() ? cell!.cell.CellEffect : 0;
-        if (effect > 0) cells.Add(cell!);
+        var covered = cell.IsAlive() && cell!.cell.IsCovered;
+        if (covered) cells.Add(cell!);
         var jewel = JewelSpawner.spawn.JewelAt(x, y);
-        if (jewel != null && jewel.jewel.JewelType != 99 && effect == 0) jewels.Add(jewel);
+        if (jewel != null && !jewel.jewel.IsStar && !covered) jewels.Add(jewel);
     }
 
     /// <summary>The covers go first (a freed jewel checks itself for a run at once), then the jewels.</summary>
@@ -71,9 +71,9 @@ public sealed partial class GameController
         for (var i = x - 1; i <= x + 1; i++)
         for (var j = y - 1; j <= y + 1; j++)
         {
-            if (i < 0 || i > 6 || j < 0 || j > 8 || (i == x && j == y)) continue;
+            if (!BoardSize.Contains(i, j) || (i == x && j == y)) continue;
             var jewel = JewelSpawner.spawn.JewelAt(i, j);
-            if (jewel != null && jewel.jewel.JewelType != 99) jewel.Destroy();
+            if (jewel != null && !jewel.jewel.IsStar) jewel.Destroy();
         }
     }
 
@@ -88,8 +88,7 @@ public sealed partial class GameController
         dropjewel();
         var spawn = JewelSpawner.spawn;
         var effect = EffectSpawner.effect.IsAlive() ? EffectSpawner.effect : null;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var obj = spawn.JewelGrib[x, y];
             var jewel = spawn.JewelGribScript[x, y];

@@ -16,8 +16,8 @@ public sealed partial class GameController
         var grib = GribManager.cell;
         if (!grib.IsAlive() || !JewelSpawner.spawn.IsAlive()) return;
         var row = new List<Vector2>();
-        for (var y = 8; y >= 0 && row.Count == 0; y--)
-        for (var x = 0; x < 7; x++)
+        for (var y = BoardSize.TOP_ROW; y >= 0 && row.Count == 0; y--)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
             if (grib.GribCellObj[x, y] != null) row.Add(new Vector2(x, y));
         if (row.Count == 0)
         {
@@ -68,7 +68,7 @@ public sealed partial class GameController
     public static int LowestCellRow(int x)
     {
         var cells = GribManager.cell.GribCellObj;
-        for (var y = 0; y < 9; y++)
+        for (var y = 0; y < BoardSize.ROWS; y++)
             if (cells[x, y] != null) return y;
         return 0;
     }

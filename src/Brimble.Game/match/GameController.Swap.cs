@@ -40,11 +40,14 @@ public sealed partial class GameController
     /// <summary>The table of the swap rule, from the two records and the sizes of the runs each jewel would join.</summary>
     public static bool IsSwapAllowed(Jewel a, Jewel b, int count1, int count2)
     {
-        static bool Strong(int power) => power is 1 or 2 or 3 or 8;
-        if ((a.JewelType == 99 || b.JewelType == 99) && (Strong(a.JewelPower) || Strong(b.JewelPower))) return false;
-        return count1 > 2 || count2 > 2 || a.JewelType == 8 || b.JewelType == 8
-               || (a.JewelPower >= 1 && b.JewelPower >= 1 && a.JewelPower != 4 && b.JewelPower != 4);
+        static bool Strong(Power power) => power is Power.BOOM or Power.ROW_LIGHTING or Power.COLLUMN_LIGHTING or Power.MAGIC;
+        if ((a.IsStar || b.IsStar) && (Strong(a.JewelPower) || Strong(b.JewelPower))) return false;
+        return count1 > 2 || count2 > 2 || a.IsMagic || b.IsMagic || IsCombination(a.JewelPower, b.JewelPower);
     }
+
+    /// <summary>Two swapped jewels set off a combination when both have a power and neither is a time jewel.</summary>
+    public static bool IsCombination(Power a, Power b) =>
+        a != Power.NONE && b != Power.NONE && a != Power.TIME && b != Power.TIME;
 
     /// <summary>Exchanges the two jewels' cells in their records and in both grids.</summary>
     public void SwapJewelPosition(SceneObject jewel1, SceneObject jewel2)
@@ -59,7 +62,7 @@ public sealed partial class GameController
             spawn.JewelGrib[x, y] = j.Owner;
             spawn.JewelGribScript[x, y] = j;
         }
-        if (a.jewel.JewelType == 99 || b.jewel.JewelType == 99) WinChecker();
+        if (a.jewel.IsStar || b.jewel.IsStar) WinChecker();
     }
 
     /// <summary>Resolves a swap: each jewel's run is cleared, a magic jewel clears the other jewel's colour, and two
@@ -69,11 +72,10 @@ public sealed partial class GameController
         var a = obj1.GetComponent<JewelObj>()!;
         var b = obj2.GetComponent<JewelObj>()!;
         int count1 = list1.Count, count2 = list2.Count;
-        int pa = a.jewel.JewelPower, pb = b.jewel.JewelPower;
-        if (pa < 1 || pb < 1 || pa == 4 || pb == 4)
+        if (!IsCombination(a.jewel.JewelPower, b.jewel.JewelPower))
         {
             if (count1 >= 3) ListProcess(list1, obj2, obj1, a.jewel.JewelType);
-            else if (a.jewel.JewelType == 8)
+            else if (a.jewel.IsMagic)
             {
                 b.Destroy();
                 StartCoroutine(DestroyType(b.jewel.JewelType, obj2.Position));
@@ -81,7 +83,7 @@ public sealed partial class GameController
             }
 
             if (count2 >= 3) ListProcess(list2, obj1, obj2, b.jewel.JewelType);
-            else if (b.jewel.JewelType == 8)
+            else if (b.jewel.IsMagic)
             {
                 a.Destroy();
                 StartCoroutine(DestroyType(a.jewel.JewelType, obj1.Position));

@@ -5,7 +5,8 @@ namespace Brimble.Game;
 /// <summary>The game controller: board-wide counters, the star, touch input and the resolution of moves.</summary>
 public sealed partial class GameController : Component
 {
-    public enum Power { BOOM = 1, ROW_LIGHTING = 2, COLLUMN_LIGHTING = 3, TIME = 4, MAGIC = 8 }
+    /// <summary>The power codes of <see cref="Jewel.JewelPower"/>; <c>NONE</c> is a plain jewel.</summary>
+    public enum Power { NONE = 0, BOOM = 1, ROW_LIGHTING = 2, COLLUMN_LIGHTING = 3, TIME = 4, MAGIC = 8 }
 
     public static GameController action = null!;
     /// <summary>Fall speed in cells per second.</summary>

@@ -27,7 +27,7 @@ public sealed partial class JewelObj
     public void RemoveFromList(int x, int y)
     {
         var spawn = JewelSpawner.spawn;
-        if (x >= 0 && x < 7 && y >= 0 && y < 9)
+        if (BoardSize.Contains(x, y))
         {
             var script = spawn.JewelGribScript[x, y];
             if (script == this || !script.IsAlive()) spawn.JewelGribScript[x, y] = null;
@@ -46,7 +46,7 @@ public sealed partial class JewelObj
         GameController.action.CellRemoveEffect(x, y);
         yield return new WaitForSeconds(0.2f);
 
-        if (jewel.JewelPower > 0) PowerProcess(jewel.JewelPower);
+        if (!jewel.IsPlain) PowerProcess(jewel.JewelPower);
         if (GameController.action.drop.IsAlive()) GameController.action.drop.DELAY = GameController.DROP_DELAY;
         JewelCrash();
         yield return WaitForEndOfFrame.Instance;
@@ -74,7 +74,7 @@ public sealed partial class JewelObj
         if (!effect.IsAlive()) return;
         var w = Owner.Position;
         Place(effect.prefExpEffCirle);
-        if (jewel.JewelPower == 0 && jewel.JewelType >= 0 && jewel.JewelType <= 5
+        if (jewel.IsPlain && jewel.JewelType >= 0 && jewel.JewelType < Jewel.LEVEL_COLOURS
             && jewel.JewelType < effect.arrPrefExpEffCrash.Length)
             Place(effect.arrPrefExpEffCrash[jewel.JewelType]);
 
@@ -89,7 +89,7 @@ public sealed partial class JewelObj
     }
 
     /// <summary>Sets off this jewel's power from the cell it was taken from.</summary>
-    public void PowerProcess(int power)
+    public void PowerProcess(GameController.Power power)
     {
         int x = (int)jewel.JewelPosition.X, y = (int)jewel.JewelPosition.Y;
         var w = Owner.Position;
@@ -97,24 +97,24 @@ public sealed partial class JewelObj
         var effect = EffectSpawner.effect.IsAlive() ? EffectSpawner.effect : null;
         switch (power)
         {
-            case (int)GameController.Power.BOOM:
+            case GameController.Power.BOOM:
                 action.PBoom(x, y);
                 effect?.boom(w);
                 break;
-            case (int)GameController.Power.ROW_LIGHTING:
+            case GameController.Power.ROW_LIGHTING:
                 effect?.FireArrow(new Vector2(w.X, w.Y), 0);
                 action.PDestroyRow(x, y);
                 break;
-            case (int)GameController.Power.COLLUMN_LIGHTING:
+            case GameController.Power.COLLUMN_LIGHTING:
                 effect?.FireArrow(new Vector2(w.X, w.Y), 1);
                 action.PDestroyCollumn(x, y);
                 break;
-            case (int)GameController.Power.TIME:
+            case GameController.Power.TIME:
                 effect?.clockMove(w);
                 action.PBonusTime();
                 break;
-            case (int)GameController.Power.MAGIC:
-                action.PDestroyType(Rng.Range(0, 6), w);
+            case GameController.Power.MAGIC:
+                action.PDestroyType(Rng.Range(0, Jewel.LEVEL_COLOURS), w);
                 break;
         }
     }

@@ -24,7 +24,7 @@ public sealed partial class JewelObj
     {
         var list = new List<JewelObj>();
         int y = (int)Pos.Y, own = (int)jewel.JewelPosition.X;
-        for (var x = (int)Pos.X + 1; x < 7; x++)
+        for (var x = (int)Pos.X + 1; x < BoardSize.COLUMNS; x++)
             if (x == own || !TakeForRun(x, y, type, list)) break;
         return list;
     }
@@ -34,7 +34,7 @@ public sealed partial class JewelObj
     {
         var list = new List<JewelObj>();
         int x = (int)Pos.X, own = (int)jewel.JewelPosition.Y;
-        for (var y = (int)Pos.Y + 1; y < 9; y++)
+        for (var y = (int)Pos.Y + 1; y < BoardSize.ROWS; y++)
             if (y == own || !TakeForRun(x, y, type, list)) break;
         return list;
     }
@@ -82,7 +82,7 @@ public sealed partial class JewelObj
     /// <summary>The landing check: a star checks the win; any other jewel clears the group its run belongs to.</summary>
     public void RuleChecker()
     {
-        if (jewel.JewelType == 99)
+        if (jewel.IsStar)
         {
             GameController.action.WinChecker();
             return;
@@ -120,7 +120,7 @@ public sealed partial class JewelObj
         var j = JewelSpawner.spawn.JewelAt(x, y);
         if (j == null || j.jewel.JewelType != type) return false;
         var cell = GribManager.cell.GribCellObj[x, y];
-        if (cell == null || cell.cell.CellEffect != 0) return false;
+        if (cell == null || cell.cell.IsCovered) return false;
         list.Add(j);
         return true;
     }

@@ -23,9 +23,9 @@ public sealed partial class JewelObj
         var target = y0;
         for (var i = y0 - 1; i >= 0; i--)
         {
-            if (grib.Map[x, i] <= 0) continue;
+            if (MapCode.IsHole(grib.Map[x, i])) continue;
             var cell = grib.GribCellObj[x, i];
-            if (cell != null && cell.cell.CellEffect == 4) break;
+            if (cell != null && cell.cell.IsLocked) break;
             if (spawn.JewelAt(x, i) != null) continue;
             target = i;
         }

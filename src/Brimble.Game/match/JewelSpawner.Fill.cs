@@ -9,29 +9,23 @@ public sealed partial class JewelSpawner
     /// <summary>The jewel at (x, y), or null for an empty, destroyed or off-board entry.</summary>
     public JewelObj? JewelAt(int x, int y)
     {
-        if (x < 0 || x >= 7 || y < 0 || y >= 9) return null;
+        if (!BoardSize.Contains(x, y)) return null;
         var j = JewelGribScript[x, y];
         return j.IsAlive() ? j : null;
     }
 
     /// <summary>A colour of the mode's range: 0..5 in the level mode, 0..6 on the classic board.</summary>
-    public static int RandomColour() => Rng.Range(0, PLayerInfo.MODE == 1 ? 6 : 7);
+    public static int RandomColour() => Rng.Range(0, PLayerInfo.MODE == 1 ? Jewel.LEVEL_COLOURS : Jewel.CLASSIC_COLOURS);
 
     /// <summary>Fills every cell from the column's highest lock up with hidden jewels that make no run, and redraws
     /// the fill while it offers no move, up to 31 fills in all.</summary>
     public void JewelMapCreate(int[,] Map)
     {
-        JewelGrib = new SceneObject?[7, 9];
-        JewelGribScript = new JewelObj?[7, 9];
-        var cells = GribManager.cell.GribCellObj;
-        for (var x = 0; x < 7; x++)
-        {
-            var b = 0;
-            for (var y = 0; y < 9; y++)
-                if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y;
-            for (var y = b; y < 9; y++)
-                if (Map[x, y] >= 1) RJewelInstantiate(x, y);
-        }
+        JewelGrib = BoardSize.Grid<SceneObject?>();
+        JewelGribScript = BoardSize.Grid<JewelObj?>();
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
+        for (var y = Math.Max(GribManager.cell.HighestLockRow(x), 0); y < BoardSize.ROWS; y++)
+            if (MapCode.IsCell(Map[x, y])) RJewelInstantiate(x, y);
         while (!Supporter.sp.isNoMoreMove())
         {
             GribManager.iCountReCreate++;
@@ -78,13 +72,12 @@ public sealed partial class JewelSpawner
     {
         listSpecialJewel.Clear();
         var star = GameController.action.JewelStar;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = JewelAt(x, y);
             if (j == null || j == star) continue;
-            if (j.jewel.JewelPower == 0) j.JewelEnable();
-            else if (j.jewel.JewelPower > 0) listSpecialJewel.Add(j);
+            if (j.jewel.IsPlain) j.JewelEnable();
+            else listSpecialJewel.Add(j);
         }
     }
 
@@ -93,11 +86,10 @@ public sealed partial class JewelSpawner
     public void RemakeGrib()
     {
         var star = GameController.action.JewelStar;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = JewelAt(x, y);
-            if (j == null || j == star || j.jewel.JewelPower != 0) continue;
+            if (j == null || j == star || !j.jewel.IsPlain) continue;
             Component.Destroy(j.Owner);
             JewelGrib[x, y] = null;
             JewelGribScript[x, y] = null;

@@ -8,12 +8,12 @@ public sealed partial class JewelSpawner
 {
     /// <summary>Makes a power jewel of <paramref name="type"/> and <paramref name="power"/> at <paramref name="pos"/>,
     /// replacing (without points) whatever object stands there. It starts untouchable.</summary>
-    public SceneObject SpawnJewelPower(int type, int power, Vector3 pos)
+    public SceneObject SpawnJewelPower(int type, GameController.Power power, Vector3 pos)
     {
         int x = (int)pos.X, y = (int)pos.Y;
         if (JewelGrib[x, y].IsAlive()) Component.Destroy(JewelGrib[x, y]);
 
-        var obj = (type == 8 ? JewelColor : JewelObject).Instantiate(JewelParent);
+        var obj = (type == Jewel.MAGIC ? JewelColor : JewelObject).Instantiate(JewelParent);
         var script = obj.GetComponent<JewelObj>()!;
         script.render.Enabled = true;
         obj.LocalPosition = new Vector3(x, y, 0f);
@@ -23,13 +23,13 @@ public sealed partial class JewelSpawner
         ObjTmp = obj;
 
         var highlight = true;
-        if (type != 8)
+        if (type != Jewel.MAGIC)
         {
             switch (power)
             {
-                case 3: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type + 1); break;
-                case 2: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type); break;
-                case 1: script.render.Sprite = SpriteOf(JewelSpriteBoom, type); break;
+                case GameController.Power.COLLUMN_LIGHTING: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type + 1); break;
+                case GameController.Power.ROW_LIGHTING: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type); break;
+                case GameController.Power.BOOM: script.render.Sprite = SpriteOf(JewelSpriteBoom, type); break;
                 default:
                     script.render.Sprite = SpriteOf(JewelSprite, type);
                     highlight = false;
@@ -50,12 +50,11 @@ public sealed partial class JewelSpawner
     {
         var list = new List<JewelObj>();
         var star = GameController.action.JewelStar;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = JewelAt(x, y);
             if (j == null || j == star) continue;
-            if (j.jewel.JewelPower > 0 && j.jewel.JewelPower != 4) list.Add(j);
+            if (!j.jewel.IsPlain && j.jewel.JewelPower != GameController.Power.TIME) list.Add(j);
         }
         return list;
     }
@@ -63,8 +62,7 @@ public sealed partial class JewelSpawner
     /// <summary>Does the jewel still stand in the grid (it has not been taken off the board)?</summary>
     public bool CheckJewelBelongList(JewelObj jewelObj)
     {
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
             if (JewelGribScript[x, y] == jewelObj) return true;
         return false;
     }

@@ -18,16 +18,10 @@ public sealed partial class JewelSpawner
         while (true)
         {
             RemakeGrib();
-            var cells = GribManager.cell.GribCellObj;
-            var map = GribManager.cell.Map;
-            for (var x = 0; x < 7; x++)
-            {
-                var b = 0;
-                for (var y = 0; y < 9; y++)
-                    if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y;
-                for (var y = b; y < 9; y++)
-                    if (map[x, y] >= 1 && JewelAt(x, y) == null) RJewelInstantiate(x, y);
-            }
+            var grib = GribManager.cell;
+            for (var x = 0; x < BoardSize.COLUMNS; x++)
+            for (var y = Math.Max(grib.HighestLockRow(x), 0); y < BoardSize.ROWS; y++)
+                if (MapCode.IsCell(grib.Map[x, y]) && JewelAt(x, y) == null) RJewelInstantiate(x, y);
             rounds++;
             yield return new WaitForSeconds(0.1f);
             if (sp.isNoMoreMove()) break;

@@ -9,8 +9,8 @@ public sealed partial class JewelSpawner : Component
     /// <summary>Grid spacing in local units.</summary>
     public const float BaseDistance = 1.0f;
 
-    public SceneObject?[,] JewelGrib = new SceneObject?[7, 9];
-    public JewelObj?[,] JewelGribScript = new JewelObj?[7, 9];
+    public SceneObject?[,] JewelGrib = BoardSize.Grid<SceneObject?>();
+    public JewelObj?[,] JewelGribScript = BoardSize.Grid<JewelObj?>();
     public SceneObject JewelParent = null!;
     public Template JewelObject = null!, JewelColor = null!, Star = null!;
     public SceneObject? StarEffect;
@@ -25,7 +25,7 @@ public sealed partial class JewelSpawner : Component
     protected override void Awake()
     {
         if (!ClaimSingle(ref spawn!)) return;
-        prespawnlist = new List<SceneObject>[7];
-        for (var i = 0; i < 7; i++) prespawnlist[i] = new List<SceneObject>();
+        prespawnlist = new List<SceneObject>[BoardSize.COLUMNS];
+        for (var i = 0; i < BoardSize.COLUMNS; i++) prespawnlist[i] = new List<SceneObject>();
     }
 }

@@ -39,8 +39,7 @@ public sealed partial class LevelSoak
 
     private void CheckGrid(JewelSpawner spawn, GribManager grib)
     {
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var script = spawn.JewelGribScript[x, y];
             var obj = spawn.JewelGrib[x, y];
@@ -60,7 +59,7 @@ public sealed partial class LevelSoak
             if (child.IsDestroyed || child.GetComponent<JewelObj>() is not { isDestroy: false } j) continue;
             var p = j.jewel.JewelPosition;
             int x = (int)p.X, y = (int)p.Y;
-            if (x < 0 || x > 6 || y < 0 || y > 8 || spawn.JewelGribScript[x, y] != j)
+            if (!BoardSize.Contains(x, y) || spawn.JewelGribScript[x, y] != j)
             {
                 Fault($"{child.Name} (type {j.jewel.JewelType}, power {j.jewel.JewelPower}) at ({p.X},{p.Y}) is on the board but not in the grid");
                 continue;
@@ -75,9 +74,8 @@ public sealed partial class LevelSoak
     private void CheckLayers(GameController action, GribManager grib)
     {
         var layered = 0;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
-            if (grib.GribCellObj[x, y] is { } c && c.cell.CellType >= 2) layered++;
+        foreach (var (x, y) in BoardSize.Cells)
+            if (grib.GribCellObj[x, y] is { } c && c.cell.HasLayers) layered++;
         if (layered != action.CellNotEmpty) Fault($"{layered} cells have layers left but CellNotEmpty is {action.CellNotEmpty}");
     }
 
@@ -128,21 +126,19 @@ public sealed partial class LevelSoak
     private void CheckDead(JewelSpawner spawn, GribManager grib)
     {
         var cells = grib.GribCellObj;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
-            if (spawn.JewelAt(x, y) is { } j && cells[x, y] is { cell.CellEffect: 0 } && j.jewel.JewelType != 99 && j.getListcount() >= 3)
+        foreach (var (x, y) in BoardSize.Cells)
+            if (spawn.JewelAt(x, y) is { } j && cells[x, y] is { cell.IsCovered: false } && !j.jewel.IsStar && j.getListcount() >= 3)
                 Fault($"the board was given up as dead while a run lies at ({x},{y}) ({(j.isMove ? "falling" : "at rest")})");
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
         {
             if (spawn.JewelAt(x, y) is not { } a || spawn.JewelAt(nx, ny) is not { } b) continue;
-            if (cells[x, y] is not { cell.CellEffect: 0 } || cells[nx, ny] is not { cell.CellEffect: 0 }) continue;
+            if (cells[x, y] is not { cell.IsCovered: false } || cells[nx, ny] is not { cell.IsCovered: false }) continue;
             var pa = a.jewel.JewelPosition;
             var pb = b.jewel.JewelPosition;
             var runA = Ulti.ListPlus(a.GetCollumn(pb, a.jewel.JewelType, null), a.GetRow(pb, a.jewel.JewelType, null), a).Count;
             var runB = Ulti.ListPlus(b.GetCollumn(pa, b.jewel.JewelType, null), b.GetRow(pa, b.jewel.JewelType, null), b).Count;
-            var magic = a.jewel.JewelType == 8 || b.jewel.JewelType == 8;
+            var magic = a.jewel.IsMagic || b.jewel.IsMagic;
             if (!(runA >= 3 || runB >= 3 || magic) || !GameController.IsSwapAllowed(a.jewel, b.jewel, runA, runB)) continue;
             var what = $"the board was given up as dead, but {Describe(pa)} with {Describe(pb)} is a move";
             // The move finder ends a jewel's test at an empty neighbour where it would complete a run, so beside the
@@ -156,7 +152,7 @@ public sealed partial class LevelSoak
     {
         int x = (int)p.X, y = (int)p.Y;
         foreach (var (nx, ny) in new[] { (x, y + 1), (x, y - 1), (x + 1, y), (x - 1, y) })
-            if (nx >= 0 && nx < 7 && ny >= 0 && ny < 9 && grib.GribCellObj[nx, ny] is { cell.CellEffect: 0 } && spawn.JewelAt(nx, ny) == null)
+            if (BoardSize.Contains(nx, ny) && grib.GribCellObj[nx, ny] is { cell.IsCovered: false } && spawn.JewelAt(nx, ny) == null)
                 return true;
         return false;
     }
@@ -182,7 +178,7 @@ public sealed partial class LevelSoak
             if (j.GetComponent<Collider2D>() is { Enabled: false }) text += " untouchable";
         }
         else text += " empty";
-        if (GribManager.cell.GribCellObj[x, y] is { cell.CellEffect: > 0 } c) text += c.cell.CellEffect == 4 ? " lock" : " ice";
+        if (GribManager.cell.GribCellObj[x, y] is { cell.IsCovered: true } c) text += c.cell.IsLocked ? " lock" : " ice";
         return text;
     }
 
@@ -193,14 +189,9 @@ public sealed partial class LevelSoak
     /// <summary>A cell above its column's highest lock that holds no jewel, if any.</summary>
     private static Vector2? EmptyCell(JewelSpawner spawn, GribManager grib)
     {
-        for (var x = 0; x < 7; x++)
-        {
-            var lockRow = -1;
-            for (var y = 0; y < 9; y++)
-                if (grib.GribCellObj[x, y] is { } c && c.cell.CellEffect == 4) lockRow = y;
-            for (var y = lockRow + 1; y < 9; y++)
-                if (grib.GribCellObj[x, y] != null && spawn.JewelAt(x, y) == null) return new Vector2(x, y);
-        }
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
+        for (var y = grib.HighestLockRow(x) + 1; y < BoardSize.ROWS; y++)
+            if (grib.GribCellObj[x, y] != null && spawn.JewelAt(x, y) == null) return new Vector2(x, y);
         return null;
     }
 }

@@ -86,8 +86,7 @@ public sealed partial class LevelSoak
         var good = new List<(JewelObj, JewelObj)>();
         var spawn = JewelSpawner.spawn;
         var cells = GribManager.cell.GribCellObj;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
         {
             if (spawn.JewelAt(x, y) is not { isMove: false, isDestroy: false } a) continue;
@@ -95,7 +94,7 @@ public sealed partial class LevelSoak
             var pair = hands!.Next(2) == 0 ? (a, b) : (b, a);
             all.Add(pair);
             // Jewels under a lock or ice are tapped now and then too, but never make a planned move.
-            if (cells[x, y] is not { cell.CellEffect: 0 } || cells[nx, ny] is not { cell.CellEffect: 0 }) continue;
+            if (cells[x, y] is not { cell.IsCovered: false } || cells[nx, ny] is not { cell.IsCovered: false }) continue;
             if (Accepted(a, b)) good.Add(pair);
         }
         var from = accepted && good.Count > 0 ? good : all;

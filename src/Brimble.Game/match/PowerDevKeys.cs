@@ -80,7 +80,7 @@ public sealed class PowerDevKeys : Component
     private static void Run(string action, int colour, int[] args)
     {
         if (!JewelSpawner.spawn.IsAlive() || !GameController.action.IsAlive() || !GribManager.cell.IsAlive()) return;
-        if (args.Any(a => a < 0) || args[0] > 6 || args[1] > 8 || (args.Length == 4 && (args[2] > 6 || args[3] > 8)))
+        if (!BoardSize.Contains(args[0], args[1]) || (args.Length == 4 && !BoardSize.Contains(args[2], args[3])))
         {
             Log.Debug($"development power: {action} off the board");
             return;
@@ -115,19 +115,19 @@ public sealed class PowerDevKeys : Component
         var spawn = JewelSpawner.spawn;
         if (GribManager.cell.GribCellObj[x, y] == null) return;
         var old = spawn.JewelAt(x, y);
-        if (old != null && (old.isMove || old.isDestroy || old.jewel.JewelType == 99)) return;
-        if (colour < 0 || colour > 6)
-            colour = old != null && old.jewel.JewelType is >= 0 and <= 6 ? old.jewel.JewelType : JewelSpawner.RandomColour();
+        if (old != null && (old.isMove || old.isDestroy || old.jewel.IsStar)) return;
+        if (!Jewel.IsColourType(colour))
+            colour = old != null && old.jewel.IsColour ? old.jewel.JewelType : JewelSpawner.RandomColour();
         var (type, power) = action switch
         {
-            "boom" => (colour, (int)GameController.Power.BOOM),
-            "row" => (colour, (int)GameController.Power.ROW_LIGHTING),
-            "column" => (colour, (int)GameController.Power.COLLUMN_LIGHTING),
-            "magic" => (8, (int)GameController.Power.MAGIC),
-            _ => (colour, (int)GameController.Power.TIME),
+            "boom" => (colour, GameController.Power.BOOM),
+            "row" => (colour, GameController.Power.ROW_LIGHTING),
+            "column" => (colour, GameController.Power.COLLUMN_LIGHTING),
+            "magic" => (Jewel.MAGIC, GameController.Power.MAGIC),
+            _ => (colour, GameController.Power.TIME),
         };
         var obj = spawn.SpawnJewelPower(type, power, new Vector3(x, y, 0f));
-        if (power == (int)GameController.Power.TIME && EffectSpawner.effect.IsAlive()) EffectSpawner.effect.Clock(obj);
+        if (power == GameController.Power.TIME && EffectSpawner.effect.IsAlive()) EffectSpawner.effect.Clock(obj);
         if (obj.GetComponent<Collider2D>() is { } collider) collider.Enabled = true;
         Log.Debug($"development power: {action} at {x},{y}");
     }
@@ -142,8 +142,7 @@ public sealed class PowerDevKeys : Component
         var mouse = new Vector2(w.X, w.Y);
         (int, int)? best = null;
         var bestDistance = size * 0.5f;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             if (!masks[x, y].IsAlive()) continue;
             var p = masks[x, y]!.Position;

@@ -42,8 +42,7 @@ public sealed partial class SpawnController
     {
         var spawn = JewelSpawner.spawn;
         if (!spawn.IsAlive()) return false;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
             if (spawn.JewelAt(x, y) is { isMove: true }) return true;
         return false;
     }
@@ -62,11 +61,10 @@ public sealed partial class SpawnController
         }
 
         var spawn = JewelSpawner.spawn;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = spawn.JewelAt(x, y);
-            if (j != null && j.jewel.JewelType != 99 && j.jewel.JewelPower == 0) j.JewelDisable();
+            if (j != null && !j.jewel.IsStar && j.jewel.IsPlain) j.JewelDisable();
         }
         yield return new WaitForSeconds(0.5f);
         if (EndedMeanwhile(timer))

@@ -36,12 +36,11 @@ public sealed partial class SpawnController : Component
     {
         var spawn = JewelSpawner.spawn;
         var cells = GribManager.cell.GribCellObj;
-        for (var y = 0; y < 9; y++)
-        for (var x = 0; x < 7; x++)
+        foreach (var (x, y) in BoardSize.ByRows)
         {
             var j = spawn.JewelAt(x, y);
             if (j == null) continue;
-            if (cells[x, y] is { } c && c.cell.CellEffect == 4) continue;
+            if (cells[x, y] is { cell.IsLocked: true }) continue;
             j.getNewPosition();
         }
     }
@@ -55,15 +54,11 @@ public sealed partial class SpawnController : Component
         var spawn = JewelSpawner.spawn;
         var cells = GribManager.cell.GribCellObj;
         var action = GameController.action;
-        var counter = new int[7];
+        var counter = new int[BoardSize.COLUMNS];
         var held = false;
-        for (var x = 0; x < 7; x++)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
         {
-            var b = 0;
-            for (var y = 0; y < 9; y++)
-                if (cells[x, y] is { } c && c.cell.CellEffect == 4) b = y + 1;
-            if (b > 8) continue;
-            for (var y = b; y < 9; y++)
+            for (var y = GribManager.cell.HighestLockRow(x) + 1; y < BoardSize.ROWS; y++)
             {
                 if (cells[x, y] == null || spawn.JewelAt(x, y) != null) continue;
                 if (action.GameState != 0)
@@ -75,7 +70,7 @@ public sealed partial class SpawnController : Component
                 var j = obj.GetComponent<JewelObj>()!;
                 if (PLayerInfo.MODE == 1 && Rng.Value > 0.99f)
                 {
-                    j.jewel.JewelPower = (int)GameController.Power.TIME;
+                    j.jewel.JewelPower = GameController.Power.TIME;
                     if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.Clock(obj);
                 }
                 var p = obj.LocalPosition;

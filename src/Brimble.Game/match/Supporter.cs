@@ -33,15 +33,14 @@ public sealed partial class Supporter : Component
         AvaiableObj = new JewelObj?[2];
         var spawn = JewelSpawner.spawn;
         var cells = GribManager.cell.GribCellObj;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = spawn.JewelAt(x, y);
-            if (j == null || cells[x, y] is not { } cell || cell.cell.CellEffect != 0) continue;
-            if (j.jewel.JewelType == 8)
+            if (j == null || cells[x, y] is not { } cell || cell.cell.IsCovered) continue;
+            if (j.jewel.IsMagic)
             {
                 foreach (var (nx, ny) in new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) })
-                    if (spawn.JewelAt(nx, ny) is { } n && n.jewel.JewelType != 99)
+                    if (spawn.JewelAt(nx, ny) is { } n && !n.jewel.IsStar)
                     {
                         isNomove = false;
                         return true;
@@ -74,7 +73,7 @@ public sealed partial class Supporter : Component
         foreach (var p in vtmplist)
         {
             var there = spawn.JewelAt((int)p.X, (int)p.Y);
-            if (there != null && there.jewel.JewelType == 8) return there;
+            if (there != null && there.jewel.IsMagic) return there;
             var type = obj.jewel.JewelType;
             var l = Ulti.ListPlus(obj.GetCollumn(p, type, null), obj.GetRow(p, type, null), obj);
             if (l.Count < 3) continue;
@@ -91,8 +90,8 @@ public sealed partial class Supporter : Component
         var cells = GribManager.cell.GribCellObj;
         foreach (var (nx, ny) in new[] { (x, y + 1), (x, y - 1), (x + 1, y), (x - 1, y) })
         {
-            if (nx < 0 || nx >= 7 || ny < 0 || ny >= 9) continue;
-            if (cells[nx, ny] is not { } c || c.cell.CellEffect != 0) continue;
+            if (!BoardSize.Contains(nx, ny)) continue;
+            if (cells[nx, ny] is not { } c || c.cell.IsCovered) continue;
             list.Add(new Vector2(nx, ny));
         }
         return list;

@@ -54,11 +54,10 @@ public sealed partial class Timer
         if (!JewelSpawner.spawn.IsAlive()) return;
         var grid = JewelSpawner.spawn.JewelGribScript;
         var star = GameController.action.IsAlive() ? GameController.action.JewelStar : null;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var j = grid[x, y];
-            if (!j.IsAlive() || j!.jewel.JewelPower != 0) continue;
+            if (!j.IsAlive() || !j!.jewel.IsPlain) continue;
             if (b && ReferenceEquals(j, star)) continue;
             j.JewelDisable();
         }

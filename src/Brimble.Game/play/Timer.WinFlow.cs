@@ -34,9 +34,9 @@ public sealed partial class Timer
             {
                 switch (j.jewel.JewelPower)
                 {
-                    case (int)GameController.Power.BOOM: type1++; break;
-                    case (int)GameController.Power.ROW_LIGHTING or (int)GameController.Power.COLLUMN_LIGHTING: type23++; break;
-                    case (int)GameController.Power.MAGIC: type8++; break;
+                    case GameController.Power.BOOM: type1++; break;
+                    case GameController.Power.ROW_LIGHTING or GameController.Power.COLLUMN_LIGHTING: type23++; break;
+                    case GameController.Power.MAGIC: type8++; break;
                 }
             }
             Log.Debug("iCountType1: " + type1);
@@ -45,17 +45,17 @@ public sealed partial class Timer
 
             if (type8 > 0)
             {
-                SetOff(list, p => p == (int)GameController.Power.MAGIC);
+                SetOff(list, p => p == GameController.Power.MAGIC);
                 yield return new WaitForSeconds(1.5f);
             }
             if (type1 > 0)
             {
-                SetOff(list, p => p == (int)GameController.Power.BOOM);
+                SetOff(list, p => p == GameController.Power.BOOM);
                 yield return new WaitForSeconds(1.5f);
             }
             if (type23 > 0)
             {
-                SetOff(list, p => p is (int)GameController.Power.ROW_LIGHTING or (int)GameController.Power.COLLUMN_LIGHTING);
+                SetOff(list, p => p is GameController.Power.ROW_LIGHTING or GameController.Power.COLLUMN_LIGHTING);
                 yield return new WaitForSeconds(1.5f);
             }
 
@@ -76,7 +76,7 @@ public sealed partial class Timer
     private static List<JewelObj> SpecialJewels() =>
         JewelSpawner.spawn.IsAlive() ? JewelSpawner.spawn.GetListSpecialJewels() : new List<JewelObj>();
 
-    private static void SetOff(List<JewelObj> list, Func<int, bool> kind)
+    private static void SetOff(List<JewelObj> list, Func<GameController.Power, bool> kind)
     {
         foreach (var j in list)
         {

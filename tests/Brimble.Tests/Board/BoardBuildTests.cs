@@ -14,8 +14,7 @@ public sealed class BoardBuildTests
         f.RunBuild();
         var map = Levels.LevelMapSet.Level(37);
 
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var isCell = map[x, y] >= 1;
             Assert.Equal(map[x, y], f.Grib.Map[x, y]);

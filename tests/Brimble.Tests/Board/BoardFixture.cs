@@ -50,7 +50,7 @@ internal sealed class BoardFixture
 
     public static int[,] Parse(string[] rows)
     {
-        var map = new int[7, 9];
+        var map = BoardSize.Grid<int>();
         for (var r = 0; r < 9; r++)
         {
             var values = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();

@@ -18,8 +18,7 @@ public sealed class MapReaderTests
     private static void AssertNumbered(int[,]? map)
     {
         Assert.NotNull(map);
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
             Assert.Equal(10 * x + y + 1, map![x, y]);
     }
 
@@ -97,7 +96,7 @@ public sealed class MapReaderTests
     public void Map_codes_decode_into_kind_and_cover(int code, int cellType, int effect)
     {
         var c = new GribManager().SetCell(code, 5, 7);
-        Assert.Equal((cellType, effect), (c.CellType, c.CellEffect));
+        Assert.Equal((cellType, (Cell.Cover)effect), (c.CellType, c.CellEffect));
         Assert.Equal(new System.Numerics.Vector2(5, 7), c.CellPosition);
     }
 }

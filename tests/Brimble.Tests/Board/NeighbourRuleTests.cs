@@ -17,7 +17,7 @@ public sealed class NeighbourRuleTests
         return f;
     }
 
-    private static bool HasCover(BoardFixture f, int x, int y) => f.Cell(x, y).cell.CellEffect > 0;
+    private static bool HasCover(BoardFixture f, int x, int y) => f.Cell(x, y).cell.IsCovered;
 
     [Fact]
     public void A_clear_breaks_the_covers_of_its_four_neighbours_only()
@@ -58,7 +58,7 @@ public sealed class NeighbourRuleTests
         var c = f.Cell(0, 8);
         c.RemoveEffect();
         c.RemoveEffect();
-        Assert.Equal(0, c.cell.CellEffect);
+        Assert.Equal(Cell.Cover.NONE, c.cell.CellEffect);
         Assert.False(c.Owner.GetChild(0).ActiveSelf);
     }
 

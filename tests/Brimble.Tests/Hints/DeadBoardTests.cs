@@ -21,9 +21,9 @@ public sealed class DeadBoardTests
         board.Jewels(DeadPicture());
         var kept = new Dictionary<(int, int), JewelObj>
         {
-            [(0, 0)] = board.Put(0, 0, 0, (int)GameController.Power.BOOM),
-            [(1, 0)] = board.Put(1, 0, 1, (int)GameController.Power.BOOM),
-            [(0, 1)] = board.Put(0, 1, 1, (int)GameController.Power.TIME),
+            [(0, 0)] = board.Put(0, 0, 0, GameController.Power.BOOM),
+            [(1, 0)] = board.Put(1, 0, 1, GameController.Power.BOOM),
+            [(0, 1)] = board.Put(0, 1, 1, GameController.Power.TIME),
         };
         var star = MatchBoard.At(6, 8)!;
         Component.Destroy(star.Owner);
@@ -33,7 +33,7 @@ public sealed class DeadBoardTests
         return kept;
     }
 
-    private static List<JewelObj> PlainJewels() => MatchBoard.AllJewels().Where(j => j.jewel.JewelPower == 0 && j.jewel.JewelType != 99).ToList();
+    private static List<JewelObj> PlainJewels() => MatchBoard.AllJewels().Where(j => j.jewel.IsPlain && !j.jewel.IsStar).ToList();
 
     private static float SecondsUntil(HintBoard f, Func<bool> condition, float max = 10f)
     {

@@ -97,7 +97,7 @@ public sealed class CascadeTests
         var t0 = Time.Now;
         RunTo(host, t0 + 0.4f);
         var lightning = MatchBoard.At(2, 0)!;
-        Assert.Equal((0, (int)GameController.Power.ROW_LIGHTING), (lightning.jewel.JewelType, lightning.jewel.JewelPower));
+        Assert.Equal((0, GameController.Power.ROW_LIGHTING), (lightning.jewel.JewelType, lightning.jewel.JewelPower));
         Assert.NotSame(mover, lightning);
         // Gravity waits 0.5 s after the gathered jewels' destruction step, 0.885 s in all.
         while (MatchBoard.Gravity.Enabled) host.Frame();

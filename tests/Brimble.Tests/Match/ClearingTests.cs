@@ -26,21 +26,21 @@ public sealed class ClearingTests
         Assert.Equal(shape, new GameController().CheckListShape(list));
     }
 
-    public static TheoryData<string[], int, int, int, int, int, int> SwapShapes => new()
+    public static TheoryData<string[], int, int, int, int, int, GameController.Power> SwapShapes => new()
     {
         // picture (bottom lines of the board), moving jewel (x, y), its target (x, y), expected type and power there
-        { new[] { "..0....", "0010..." }, 2, 1, 2, 0, 0, (int)GameController.Power.ROW_LIGHTING },
-        { new[] { "0......", "0......", "10.....", "0......" }, 1, 1, 0, 1, 0, (int)GameController.Power.COLLUMN_LIGHTING },
-        { new[] { "..0....", "00100.." }, 2, 1, 2, 0, 8, (int)GameController.Power.MAGIC },
-        { new[] { ".0.....", ".0.....", "0100...", "......." }, 0, 1, 1, 1, 0, (int)GameController.Power.BOOM },
-        { new[] { "..0....", ".010...", "..0....", "..0...." }, 2, 3, 2, 2, 0, (int)GameController.Power.BOOM },
-        { new[] { "..0....", "..0....", "..0....", ".010...", "..0....", "......." }, 2, 1, 2, 2, 8, (int)GameController.Power.MAGIC },
+        { new[] { "..0....", "0010..." }, 2, 1, 2, 0, 0, GameController.Power.ROW_LIGHTING },
+        { new[] { "0......", "0......", "10.....", "0......" }, 1, 1, 0, 1, 0, GameController.Power.COLLUMN_LIGHTING },
+        { new[] { "..0....", "00100.." }, 2, 1, 2, 0, 8, GameController.Power.MAGIC },
+        { new[] { ".0.....", ".0.....", "0100...", "......." }, 0, 1, 1, 1, 0, GameController.Power.BOOM },
+        { new[] { "..0....", ".010...", "..0....", "..0...." }, 2, 3, 2, 2, 0, GameController.Power.BOOM },
+        { new[] { "..0....", "..0....", "..0....", ".010...", "..0....", "......." }, 2, 1, 2, 2, 8, GameController.Power.MAGIC },
     };
 
     [Theory]
     [MemberData(nameof(SwapShapes))]
     public void ASwappedGroupGathersIntoThePowerJewelOfItsShapeAtTheMovedJewelsCell(
-        string[] rows, int ax, int ay, int bx, int by, int type, int power)
+        string[] rows, int ax, int ay, int bx, int by, int type, GameController.Power power)
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -114,7 +114,7 @@ public sealed class ClearingTests
         Assert.True(MatchBoard.At(1, 2) == null && MatchBoard.At(1, 1) == null && MatchBoard.At(2, 0) == null);
         board.Host.RunSeconds(0.45f);
         var bomb = MatchBoard.At(3, 0)!;
-        Assert.Equal((2, (int)GameController.Power.BOOM), (bomb.jewel.JewelType, bomb.jewel.JewelPower));
+        Assert.Equal((2, GameController.Power.BOOM), (bomb.jewel.JewelType, bomb.jewel.JewelPower));
         Assert.Null(MatchBoard.At(1, 0));
     }
 
@@ -179,7 +179,7 @@ public sealed class ClearingTests
         MatchBoard.Controller.JewelProcess(row, anchor.Owner);
         board.Host.RunSeconds(0.45f);
         var lightning = MatchBoard.At(0, 0)!;
-        Assert.Equal((int)GameController.Power.ROW_LIGHTING, lightning.jewel.JewelPower);
+        Assert.Equal(GameController.Power.ROW_LIGHTING, lightning.jewel.JewelPower);
         Assert.False(lander.isMove || lander.isDestroy);
         Assert.Equal(new Vector2(0, 2), lander.jewel.JewelPosition);
 

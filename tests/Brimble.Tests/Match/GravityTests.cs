@@ -157,7 +157,7 @@ public sealed class GravityTests
                 foreach (var j in MatchBoard.AllJewels())
                 {
                     colours.Add(j.jewel.JewelType);
-                    if (j.jewel.JewelPower == (int)GameController.Power.TIME) timeJewels++;
+                    if (j.jewel.JewelPower == GameController.Power.TIME) timeJewels++;
                 }
             }
             if (classic)

@@ -120,7 +120,7 @@ internal sealed class MatchBoard
     /// </summary>
     public void Cells(params string[] rows)
     {
-        var map = new int[7, 9];
+        var map = BoardSize.Grid<int>();
         ForEach(rows, (x, y, c) => map[x, y] = c switch
         {
             '1' or '2' or '3' or '4' => c - '0',
@@ -129,10 +129,9 @@ internal sealed class MatchBoard
             _ => 0,
         });
         Grib.Map = map;
-        Grib.GribCellObj = new CellObj?[7, 9];
-        Grib.GribCell = new SceneObject?[7, 9];
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        Grib.GribCellObj = BoardSize.Grid<CellObj?>();
+        Grib.GribCell = BoardSize.Grid<SceneObject?>();
+        foreach (var (x, y) in BoardSize.Cells)
             if (map[x, y] >= 1) Grib.CellInstantiate(x, y, map[x, y]);
     }
 
@@ -147,21 +146,21 @@ internal sealed class MatchBoard
     {
         foreach (var o in Spawn.JewelGrib)
             if (o.IsAlive()) Component.Destroy(o);
-        Spawn.JewelGrib = new SceneObject?[7, 9];
-        Spawn.JewelGribScript = new JewelObj?[7, 9];
+        Spawn.JewelGrib = BoardSize.Grid<SceneObject?>();
+        Spawn.JewelGribScript = BoardSize.Grid<JewelObj?>();
         ForEach(rows, (x, y, c) =>
         {
             if (c is >= '0' and <= '6') Put(x, y, c - '0');
-            else if (c == 'M') Put(x, y, 8, 8);
+            else if (c == 'M') Put(x, y, Jewel.MAGIC, GameController.Power.MAGIC);
             else if (c == '*') PutStar(x, y);
         });
     }
 
     /// <summary>A jewel at rest at (x, y), in both grids and touchable.</summary>
-    public JewelObj Put(int x, int y, int type, int power = 0)
+    public JewelObj Put(int x, int y, int type, GameController.Power power = GameController.Power.NONE)
     {
         SceneObject obj;
-        if (power == 0)
+        if (power == GameController.Power.NONE)
         {
             obj = Spawn.JewelInstantiate(x, y);
             var j = obj.GetComponent<JewelObj>()!;
@@ -252,8 +251,7 @@ internal sealed class MatchBoard
     /// </summary>
     public static void AssertConsistent(string when = "")
     {
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             var script = Spawn.JewelGribScript[x, y];
             var obj = Spawn.JewelGrib[x, y];
@@ -289,7 +287,7 @@ internal sealed class MatchBoard
         {
             var lockRow = -1;
             for (var y = 0; y < 9; y++)
-                if (Grib.GribCellObj[x, y] is { } c && c.cell.CellEffect == 4) lockRow = y;
+                if (Grib.GribCellObj[x, y] is { cell.IsLocked: true }) lockRow = y;
             for (var y = lockRow + 1; y < 9; y++)
                 if (Grib.Map[x, y] >= 1) Assert.True(At(x, y) != null, $"empty cell at {x},{y} above the lock at row {lockRow}\n{string.Join("\n", Picture())}");
         }

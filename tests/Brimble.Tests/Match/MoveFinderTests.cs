@@ -78,17 +78,17 @@ public sealed class MoveFinderTests
         var board = MatchBoard.Empty();
         board.FullCells();
         board.Jewels();
-        board.Put(0, 0, 1, (int)GameController.Power.BOOM);
-        board.Put(1, 0, 2, (int)GameController.Power.ROW_LIGHTING);
+        board.Put(0, 0, 1, GameController.Power.BOOM);
+        board.Put(1, 0, 2, GameController.Power.ROW_LIGHTING);
         Assert.False(MatchBoard.Moves().isNoMoreMove());
         // The swap rule takes them all the same.
         Assert.True(GameController.IsSwapAllowed(MatchBoard.At(0, 0)!.jewel, MatchBoard.At(1, 0)!.jewel, 1, 1));
     }
 
     [Theory]
-    [InlineData((int)GameController.Power.ROW_LIGHTING)]
-    [InlineData((int)GameController.Power.BOOM)]
-    public void APowerJewelWhoseRunNeedsTheStarsCellIsNoMove(int power)
+    [InlineData(GameController.Power.ROW_LIGHTING)]
+    [InlineData(GameController.Power.BOOM)]
+    public void APowerJewelWhoseRunNeedsTheStarsCellIsNoMove(GameController.Power power)
     {
         // The lightning or bomb would complete the row by swapping with the star above it, which the swap rule
         // refuses: a board with nothing else is dead, or the player would be left without a move to make.

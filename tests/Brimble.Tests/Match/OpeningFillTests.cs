@@ -31,7 +31,7 @@ public sealed class OpeningFillTests
         {
             var b = 0;
             for (var y = 0; y < 9; y++)
-                if (MatchBoard.Grib.GribCellObj[x, y] is { } c && c.cell.CellEffect == 4) b = y;
+                if (MatchBoard.Grib.GribCellObj[x, y] is { cell.IsLocked: true }) b = y;
             for (var y = 0; y < 9; y++)
             {
                 var cell = MatchBoard.Grib.Map[x, y] >= 1;
@@ -102,7 +102,7 @@ public sealed class OpeningFillTests
         var board = MatchBoard.Empty();
         board.FullCells();
         board.Jewels("0123456", "1234560");
-        var bomb = board.Put(0, 5, 2, (int)GameController.Power.BOOM);
+        var bomb = board.Put(0, 5, 2, GameController.Power.BOOM);
         var star = board.PutStar(3, 8);
         MatchBoard.Spawn.RemakeGrib();
         Assert.Equal(new[] { bomb, star }.OrderBy(j => j.jewel.JewelPosition.X), MatchBoard.AllJewels().OrderBy(j => j.jewel.JewelPosition.X));

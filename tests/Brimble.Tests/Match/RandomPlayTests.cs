@@ -101,7 +101,7 @@ public sealed class RandomPlayTests
             {
                 var b = 0;
                 for (var y = 0; y < 9; y++)
-                    if (grib.GribCellObj[x, y] is { } c && c.cell.CellEffect == 4) b = y;
+                    if (grib.GribCellObj[x, y] is { cell.IsLocked: true }) b = y;
                 for (var y = b; y < 9; y++)
                     if (grib.Map[x, y] >= 1 && MatchBoard.At(x, y) == null) spawn.RJewelInstantiate(x, y);
             }

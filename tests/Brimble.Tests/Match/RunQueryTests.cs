@@ -113,7 +113,7 @@ public sealed class RunQueryTests
         var board = MatchBoard.Empty();
         board.FullCells();
         board.Jewels("MMM1.1.");
-        board.Put(4, 0, 1, (int)GameController.Power.BOOM);
+        board.Put(4, 0, 1, GameController.Power.BOOM);
         Assert.Equal(3, MatchBoard.At(1, 0)!.getListcount());
         Assert.Equal(3, MatchBoard.At(4, 0)!.getListcount());
     }

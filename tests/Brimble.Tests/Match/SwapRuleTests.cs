@@ -30,8 +30,8 @@ public sealed class SwapRuleTests
     [InlineData(99, 0, 2, 0, 1, 3, true)]
     public void TheSwapRuleTable(int ta, int pa, int tb, int pb, int count1, int count2, bool accepted)
     {
-        var a = new Jewel { JewelType = ta, JewelPower = pa };
-        var b = new Jewel { JewelType = tb, JewelPower = pb };
+        var a = new Jewel { JewelType = ta, JewelPower = (GameController.Power)pa };
+        var b = new Jewel { JewelType = tb, JewelPower = (GameController.Power)pb };
         Assert.Equal(accepted, GameController.IsSwapAllowed(a, b, count1, count2));
     }
 
@@ -126,7 +126,7 @@ public sealed class SwapRuleTests
         board.FullCells();
         board.Jewels("33.....");
         var star = board.PutStar(2, 0);
-        var bomb = board.Put(2, 1, 3, (int)GameController.Power.BOOM);
+        var bomb = board.Put(2, 1, 3, GameController.Power.BOOM);
         MatchBoard.Controller.RuleChecker(bomb.Owner, star.Owner);
         Assert.Equal(new Vector2(2, 1), bomb.jewel.JewelPosition);
         Assert.True(bomb.PictureAnimation!.IsPlaying("MoveBack_Down"));

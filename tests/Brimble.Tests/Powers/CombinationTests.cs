@@ -10,18 +10,18 @@ namespace Brimble.Tests.Powers;
 [Collection("Engine")]
 public sealed class CombinationTests
 {
-    private const int Bomb = (int)GameController.Power.BOOM;
-    private const int Row = (int)GameController.Power.ROW_LIGHTING;
-    private const int Column = (int)GameController.Power.COLLUMN_LIGHTING;
-    private const int Magic = (int)GameController.Power.MAGIC;
+    private const GameController.Power Bomb = GameController.Power.BOOM;
+    private const GameController.Power Row = GameController.Power.ROW_LIGHTING;
+    private const GameController.Power Column = GameController.Power.COLLUMN_LIGHTING;
+    private const GameController.Power Magic = GameController.Power.MAGIC;
 
     private static string[] Rows(string picture) => picture.Split('/');
 
     /// <summary>Places A and B, lets the player swap them (A pressed first) and returns both.</summary>
-    private static (JewelObj A, JewelObj B) Swap(MatchBoard board, int ax, int ay, int pa, int bx, int by, int pb)
+    private static (JewelObj A, JewelObj B) Swap(MatchBoard board, int ax, int ay, GameController.Power pa, int bx, int by, GameController.Power pb)
     {
-        var a = board.Put(ax, ay, pa == Magic ? 8 : PowerBoard.Colour(ax, ay), pa);
-        var b = board.Put(bx, by, pb == Magic ? 8 : PowerBoard.Colour(bx, by), pb);
+        var a = board.Put(ax, ay, pa == Magic ? Jewel.MAGIC : PowerBoard.Colour(ax, ay), pa);
+        var b = board.Put(bx, by, pb == Magic ? Jewel.MAGIC : PowerBoard.Colour(bx, by), pb);
         Log.Clear();
         MatchBoard.Controller.RuleChecker(a.Owner, b.Owner);
         return (a, b);
@@ -41,7 +41,7 @@ public sealed class CombinationTests
         "oo...oo/oo...oo/oo...oo/......./...o.../......./oo...oo/oo...oo/oo...oo")]
     [InlineData(0, 0, Magic, 1, 0, Magic, "*********** Type8 vs Type 8", 0.55f,
         "......./......./......./......./...o.../......./......./......./.......")]
-    public void EachPairSetsOffItsRowOfTheTable(int ax, int ay, int pa, int bx, int by, int pb, string line, float seconds, string expected)
+    public void EachPairSetsOffItsRowOfTheTable(int ax, int ay, GameController.Power pa, int bx, int by, GameController.Power pb, string line, float seconds, string expected)
     {
         var board = PowerBoard.Open();
         Swap(board, ax, ay, pa, bx, by, pb);
@@ -66,7 +66,7 @@ public sealed class CombinationTests
 
         // The swapped bomb in the centre lost its power; it looks like the plain jewel it now is.
         Assert.Same(a, MatchBoard.At(4, 4));
-        Assert.Equal(0, a.jewel.JewelPower);
+        Assert.Equal(GameController.Power.NONE, a.jewel.JewelPower);
         Assert.Same(MatchBoard.Spawn.JewelSprite[a.jewel.JewelType], a.render.Sprite);
         board.Host.Frame();
         Assert.DoesNotContain(a.render.Owner.Children, c => !c.IsDestroyed && c.Name == "SpecialGlow");

@@ -9,14 +9,14 @@ namespace Brimble.Tests.Powers;
 [Collection("Engine")]
 public sealed class MagicConversionTests
 {
-    private const int Magic = (int)GameController.Power.MAGIC;
+    private const GameController.Power Magic = GameController.Power.MAGIC;
 
     private static List<JewelObj> OfColour(int colour) =>
         MatchBoard.AllJewels().Where(j => !j.isDestroy && j.jewel.JewelType == colour).ToList();
 
-    private static (JewelObj Magic, JewelObj Other) SwapMagicWith(MatchBoard board, int mx, int my, int ox, int oy, int power, bool magicFirst)
+    private static (JewelObj Magic, JewelObj Other) SwapMagicWith(MatchBoard board, int mx, int my, int ox, int oy, GameController.Power power, bool magicFirst)
     {
-        var magic = board.Put(mx, my, 8, Magic);
+        var magic = board.Put(mx, my, Jewel.MAGIC, Magic);
         var other = board.Put(ox, oy, PowerBoard.Colour(ox, oy), power);
         if (magicFirst) MatchBoard.Controller.RuleChecker(magic.Owner, other.Owner);
         else MatchBoard.Controller.RuleChecker(other.Owner, magic.Owner);
@@ -29,7 +29,7 @@ public sealed class MagicConversionTests
         var board = PowerBoard.Open();
         var colour = PowerBoard.Colour(4, 4);
         Log.Clear();
-        var (magic, bomb) = SwapMagicWith(board, 3, 4, 4, 4, (int)GameController.Power.BOOM, magicFirst: true);
+        var (magic, bomb) = SwapMagicWith(board, 3, 4, 4, 4, GameController.Power.BOOM, magicFirst: true);
 
         Assert.Contains("*********** Type 8 vs Boom | Boom vs Type8", Log.Lines);
         var converted = MatchBoard.Controller.listObjExpNow;
@@ -43,7 +43,7 @@ public sealed class MagicConversionTests
         Assert.DoesNotContain(magic, converted);
         Assert.All(converted, j =>
         {
-            Assert.Equal(1, j.jewel.JewelPower);
+            Assert.Equal(GameController.Power.BOOM, j.jewel.JewelPower);
             Assert.Same(MatchBoard.Spawn.JewelSpriteBoom[colour], j.render.Sprite);
         });
 
@@ -66,17 +66,17 @@ public sealed class MagicConversionTests
         var board = PowerBoard.Open();
         var colour = PowerBoard.Colour(3, 4);
         Log.Clear();
-        SwapMagicWith(board, 4, 4, 3, 4, (int)GameController.Power.ROW_LIGHTING, magicFirst: false);
+        SwapMagicWith(board, 4, 4, 3, 4, GameController.Power.ROW_LIGHTING, magicFirst: false);
 
         Assert.Contains("*********** Thunder vs Type 8 | Type 8 vs Thunder", Log.Lines);
         var converted = MatchBoard.Controller.listObjExpNow.ToList();
         Assert.Equal(OfColour(colour).Count, converted.Count);
         Assert.All(converted, j =>
         {
-            Assert.InRange(j.jewel.JewelPower, 2, 3);
-            Assert.Same(MatchBoard.Spawn.JewelSpriteArrow[2 * colour + (j.jewel.JewelPower == 3 ? 1 : 0)], j.render.Sprite);
+            Assert.InRange(j.jewel.JewelPower, GameController.Power.ROW_LIGHTING, GameController.Power.COLLUMN_LIGHTING);
+            Assert.Same(MatchBoard.Spawn.JewelSpriteArrow[2 * colour + (j.jewel.JewelPower == GameController.Power.COLLUMN_LIGHTING ? 1 : 0)], j.render.Sprite);
         });
-        Assert.Equal(new[] { 2, 3 }, converted.Select(j => j.jewel.JewelPower).Distinct().Order());
+        Assert.Equal(new[] { GameController.Power.ROW_LIGHTING, GameController.Power.COLLUMN_LIGHTING }, converted.Select(j => j.jewel.JewelPower).Distinct().Order());
         board.Host.RunSeconds(1.35f);
         Assert.DoesNotContain(converted, j => j.isDestroy);
         board.Host.RunSeconds(0.1f);
@@ -87,10 +87,10 @@ public sealed class MagicConversionTests
     public void ASecondMagicCombinationTakesOverTheWaitingListAndTheFirstSetKeepsItsBombs()
     {
         var board = PowerBoard.Open();
-        SwapMagicWith(board, 4, 0, 5, 0, (int)GameController.Power.BOOM, magicFirst: true);
+        SwapMagicWith(board, 4, 0, 5, 0, GameController.Power.BOOM, magicFirst: true);
         var first = MatchBoard.Controller.listObjExpNow.ToList();
         board.Host.RunSeconds(0.5f);
-        SwapMagicWith(board, 0, 8, 1, 8, (int)GameController.Power.BOOM, magicFirst: true);
+        SwapMagicWith(board, 0, 8, 1, 8, GameController.Power.BOOM, magicFirst: true);
         var second = MatchBoard.Controller.listObjExpNow.ToList();
         Assert.Empty(first.Intersect(second));
 
@@ -99,6 +99,6 @@ public sealed class MagicConversionTests
         Assert.DoesNotContain(second, j => j.isDestroy);
         board.Host.RunSeconds(0.1f);
         Assert.All(second, j => Assert.True(j.isDestroy));
-        Assert.All(first, j => Assert.True(!j.isDestroy && j.jewel.JewelPower == 1));
+        Assert.All(first, j => Assert.True(!j.isDestroy && j.jewel.JewelPower == GameController.Power.BOOM));
     }
 }

@@ -23,8 +23,7 @@ internal static class PowerBoard
         if (cells == null) board.FullCells();
         else board.Cells(cells);
         var grib = MatchBoard.Grib;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
             grib.CellCaroInstantiate((x + y) % 2 == 0, x, y, grib.Map[x, y] >= 1);
 
         var rows = new string[9];

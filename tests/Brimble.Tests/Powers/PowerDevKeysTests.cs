@@ -9,12 +9,12 @@ namespace Brimble.Tests.Powers;
 public sealed class PowerDevKeysTests
 {
     [Theory]
-    [InlineData(Key.D1, (int)GameController.Power.BOOM)]
-    [InlineData(Key.D2, (int)GameController.Power.ROW_LIGHTING)]
-    [InlineData(Key.D3, (int)GameController.Power.COLLUMN_LIGHTING)]
-    [InlineData(Key.D4, (int)GameController.Power.MAGIC)]
-    [InlineData(Key.D5, (int)GameController.Power.TIME)]
-    public void AKeyPlantsItsPowerJewelUnderTheMouse(Key key, int power)
+    [InlineData(Key.D1, GameController.Power.BOOM)]
+    [InlineData(Key.D2, GameController.Power.ROW_LIGHTING)]
+    [InlineData(Key.D3, GameController.Power.COLLUMN_LIGHTING)]
+    [InlineData(Key.D4, GameController.Power.MAGIC)]
+    [InlineData(Key.D5, GameController.Power.TIME)]
+    public void AKeyPlantsItsPowerJewelUnderTheMouse(Key key, GameController.Power power)
     {
         var board = PowerBoard.Open();
         MatchBoard.Spawn.Owner.AddComponent<PowerDevKeys>();
@@ -25,9 +25,9 @@ public sealed class PowerDevKeysTests
 
         var j = MatchBoard.At(2, 3)!;
         Assert.Equal(power, j.jewel.JewelPower);
-        Assert.Equal(power == 8 ? 8 : PowerBoard.Colour(2, 3), j.jewel.JewelType);
+        Assert.Equal(power == GameController.Power.MAGIC ? Jewel.MAGIC : PowerBoard.Colour(2, 3), j.jewel.JewelType);
         Assert.True(j.Owner.GetComponent<Collider2D>()!.Enabled);
-        Assert.Equal(0, MatchBoard.At(3, 3)!.jewel.JewelPower);
+        Assert.Equal(GameController.Power.NONE, MatchBoard.At(3, 3)!.jewel.JewelPower);
         MatchBoard.AssertConsistent();
     }
 }

@@ -12,19 +12,19 @@ public sealed class SinglePowerTests
 
     [Theory]
     // power, x, y, cells ("" = all plain), star x (-1 none; the star stands in the power's row), jewels standing afterwards
-    [InlineData(1, 0, 0, "", -1,
+    [InlineData(GameController.Power.BOOM, 0, 0, "", -1,
         "ooooooo/ooooooo/ooooooo/ooooooo/ooooooo/ooooooo/ooooooo/..ooooo/..ooooo")]
-    [InlineData(1, 6, 4, "", -1,
+    [InlineData(GameController.Power.BOOM, 6, 4, "", -1,
         "ooooooo/ooooooo/ooooooo/ooooo../ooooo../ooooo../ooooooo/ooooooo/ooooooo")]
-    [InlineData(1, 3, 4, "1111111/1111111/1111111/11L1111/1111111/1111I11/1111111/1111111/1111111", -1,
+    [InlineData(GameController.Power.BOOM, 3, 4, "1111111/1111111/1111111/11L1111/1111111/1111I11/1111111/1111111/1111111", -1,
         "ooooooo/ooooooo/ooooooo/oo...oo/oo...oo/oo...oo/ooooooo/ooooooo/ooooooo")]
-    [InlineData(2, 0, 2, "1111111/1111111/1111111/1111111/1111111/1111111/1111I1L/1111111/1111111", 2,
+    [InlineData(GameController.Power.ROW_LIGHTING, 0, 2, "1111111/1111111/1111111/1111111/1111111/1111111/1111I1L/1111111/1111111", 2,
         "ooooooo/ooooooo/ooooooo/ooooooo/ooooooo/ooooooo/..o.o.o/ooooooo/ooooooo")]
-    [InlineData(3, 3, 8, "1111111/1111111/1111111/1111111/1111111/1111111/1111111/111L111/1111111", -1,
+    [InlineData(GameController.Power.COLLUMN_LIGHTING, 3, 8, "1111111/1111111/1111111/1111111/1111111/1111111/1111111/111L111/1111111", -1,
         "ooo.ooo/ooo.ooo/ooo.ooo/ooo.ooo/ooo.ooo/ooo.ooo/ooo.ooo/ooooooo/ooo.ooo")]
-    [InlineData(3, 5, 4, "1111111/1111111/11111.1/1111111/1111111/1111111/1111111/1111111/1111111", -1,
+    [InlineData(GameController.Power.COLLUMN_LIGHTING, 5, 4, "1111111/1111111/11111.1/1111111/1111111/1111111/1111111/1111111/1111111", -1,
         "ooooo.o/ooooo.o/ooooo#o/ooooo.o/ooooo.o/ooooo.o/ooooo.o/ooooo.o/ooooo.o")]
-    public void APowerJewelClearsItsAreaAndFreesOrBreaksTheCoveredJewels(int power, int x, int y, string cells, int starX, string expected)
+    public void APowerJewelClearsItsAreaAndFreesOrBreaksTheCoveredJewels(GameController.Power power, int x, int y, string cells, int starX, string expected)
     {
         var board = PowerBoard.Open(cells == "" ? null : Rows(cells));
         var covered = Covered();
@@ -41,19 +41,19 @@ public sealed class SinglePowerTests
         PowerBoard.AssertStanding(Rows(expected));
         // A sweep frees a covered jewel and leaves it standing; a blast destroys it, and its neighbours' clears
         // break the cover.
-        Assert.All(covered, c => Assert.Equal(0, c.cell.CellEffect));
+        Assert.All(covered, c => Assert.Equal(Cell.Cover.NONE, c.cell.CellEffect));
         MatchBoard.AssertConsistent();
     }
 
     private static List<CellObj> Covered() =>
-        MatchBoard.Grib.GribCellObj.Cast<CellObj?>().OfType<CellObj>().Where(c => c.cell.CellEffect > 0).ToList();
+        MatchBoard.Grib.GribCellObj.Cast<CellObj?>().OfType<CellObj>().Where(c => c.cell.IsCovered).ToList();
 
     [Fact]
     public void APowerJewelCaughtInAClearGoesOffInTurn()
     {
         var board = PowerBoard.Open();
-        board.Put(5, 4, PowerBoard.Colour(5, 4), (int)GameController.Power.BOOM);
-        var lightning = board.Put(0, 4, PowerBoard.Colour(0, 4), (int)GameController.Power.ROW_LIGHTING);
+        board.Put(5, 4, PowerBoard.Colour(5, 4), GameController.Power.BOOM);
+        var lightning = board.Put(0, 4, PowerBoard.Colour(0, 4), GameController.Power.ROW_LIGHTING);
 
         lightning.Destroy();
         board.Host.RunSeconds(0.25f);
@@ -66,7 +66,7 @@ public sealed class SinglePowerTests
     public void AMagicJewelSwappedWithAPlainOneClearsThatColourAtOnceAndAnotherColourWhenItGoesOff()
     {
         var board = PowerBoard.Open();
-        var magic = board.Put(3, 4, 8, (int)GameController.Power.MAGIC);
+        var magic = board.Put(3, 4, Jewel.MAGIC, GameController.Power.MAGIC);
         var plain = MatchBoard.At(4, 4)!;
         var colour = plain.jewel.JewelType;
 
@@ -93,8 +93,8 @@ public sealed class SinglePowerTests
     {
         var board = PowerBoard.Open();
         var clock = PowerBoard.Clock(start);
-        var first = board.Put(1, 1, PowerBoard.Colour(1, 1), (int)GameController.Power.TIME);
-        var second = board.Put(5, 6, PowerBoard.Colour(5, 6), (int)GameController.Power.TIME);
+        var first = board.Put(1, 1, PowerBoard.Colour(1, 1), GameController.Power.TIME);
+        var second = board.Put(5, 6, PowerBoard.Colour(5, 6), GameController.Power.TIME);
 
         first.Destroy();
         second.Destroy();

@@ -22,11 +22,10 @@ public sealed class StarTests
     {
         f.Board.Cells(cells);
         var first = true;
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         {
             if (MatchBoard.Grib.GribCellObj[x, y] == null) continue;
-            f.Board.Put(x, y, first ? 8 : (x + y) % 6, first ? 8 : 0);
+            f.Board.Put(x, y, first ? Jewel.MAGIC : (x + y) % Jewel.LEVEL_COLOURS, first ? GameController.Power.MAGIC : GameController.Power.NONE);
             first = false;
         }
     }
@@ -97,7 +96,7 @@ public sealed class StarTests
         f.Board.Cells(cells);
         f.Board.Jewels();
         // A magic jewel and its neighbour keep a move on the board.
-        f.Board.Put(5, 0, 8, 8);
+        f.Board.Put(5, 0, Jewel.MAGIC, GameController.Power.MAGIC);
         f.Board.Put(5, 1, 4);
         var top = cells.Length - 1;
         var star = f.Board.PutStar(x, top);

@@ -15,7 +15,7 @@ public static class JewelTemplates
     /// <summary>The selection marker shows over everything on the board.</summary>
     public const int SelectorSortingOrder = BoardSorting.Cover + 5;
 
-    public static Template Jewel(string name, Sprite? picture, int type, int power) => new(name, o =>
+    public static Template Of(string name, Sprite? picture, int type, GameController.Power power) => new(name, o =>
     {
         var script = o.AddComponent<JewelObj>();
         script.jewel.JewelType = type;
@@ -31,11 +31,11 @@ public static class JewelTemplates
     });
 
     /// <summary>The plain jewel; its picture is set by whoever creates it.</summary>
-    public static Template Plain() => Jewel("Jewel", null, 0, 0);
+    public static Template Plain() => Of("Jewel", null, 0, GameController.Power.NONE);
 
-    /// <summary>The magic jewel: type 8, power 8, its own picture.</summary>
-    public static Template Magic(Sprite? picture) => Jewel("JewelColor", picture, 8, (int)GameController.Power.MAGIC);
+    /// <summary>The magic jewel, with the magic power and its own picture.</summary>
+    public static Template Magic(Sprite? picture) => Of("JewelColor", picture, Jewel.MAGIC, GameController.Power.MAGIC);
 
-    /// <summary>The star jewel: type 99.</summary>
-    public static Template Star(Sprite? picture) => Jewel("JewelStar", picture, 99, 0);
+    /// <summary>The star jewel.</summary>
+    public static Template Star(Sprite? picture) => Of("JewelStar", picture, Jewel.STAR, GameController.Power.NONE);
 }
