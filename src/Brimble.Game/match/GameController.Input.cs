@@ -3,8 +3,7 @@ using Brimble.Platform;
 
 namespace Brimble.Game;
 
-/// <summary>Touch input: a press selects a jewel, a drag onto or a second press on a neighbour asks the swap rule;
-/// and the back key pauses or resumes.</summary>
+/// <summary>Touch input: a press selects a jewel, a drag onto or a second press on a neighbour asks the swap rule.</summary>
 public sealed partial class GameController
 {
     /// <summary>Touches may select and swap jewels.</summary>
@@ -23,7 +22,6 @@ public sealed partial class GameController
     protected override void Update()
     {
         JewelSelecter();
-        backpress();
     }
 
     public void JewelSelecter()
@@ -115,13 +113,5 @@ public sealed partial class GameController
         var b = obj2.GetComponent<JewelObj>();
         if (a == null || b == null) return false;
         return Vector2.Distance(a.jewel.JewelPosition, b.jewel.JewelPosition) <= 1.0f;
-    }
-
-    /// <summary>The back key pauses a running level and resumes a paused one.</summary>
-    public void backpress()
-    {
-        if (!Input.BackPressed || !Timer.timer.IsAlive()) return;
-        if (GameState == 0) Timer.timer.Pause();
-        else if (GameState == 1) Timer.timer.Resume();
     }
 }

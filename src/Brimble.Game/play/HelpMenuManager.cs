@@ -16,6 +16,8 @@ public sealed class HelpMenuManager : Component
     public Sprite?[] arrSpriteDot = Array.Empty<Sprite?>();
     public int m_iCurIndex;
 
+    protected override void Awake() => Panel.Attach(Owner, OnClickBtn_CloseHelp);
+
     protected override void Start()
     {
         m_iCurIndex = 0;

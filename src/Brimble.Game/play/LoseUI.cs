@@ -13,6 +13,9 @@ public sealed class LoseUI : Component
     /// <summary>The score shown.</summary>
     public int playerScore;
 
+    /// <summary>A result screen is a panel whose back key does nothing: it is left by its own buttons.</summary>
+    protected override void Awake() => Panel.Attach(Owner, null);
+
     protected override void OnEnable()
     {
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(false);

@@ -6,9 +6,15 @@ namespace Brimble.Game;
 /// play is held while it is open.</summary>
 public sealed class MenuHintManager : Component
 {
+    protected override void Awake() => Panel.Attach(Owner, OnClickBtn_Close);
+
     protected override void OnEnable() => MenuPlay.Pause();
 
     protected override void OnDisable() => MenuPlay.Resume();
 
-    public void OnClickBtn_Close() => Owner.SetActive(false);
+    public void OnClickBtn_Close()
+    {
+        MenuPlay.Click();
+        Owner.SetActive(false);
+    }
 }

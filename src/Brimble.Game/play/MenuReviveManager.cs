@@ -9,6 +9,8 @@ namespace Brimble.Game;
 /// </summary>
 public sealed class MenuReviveManager : Component
 {
+    protected override void Awake() => Panel.Attach(Owner, OnClickBtn_No);
+
     protected override void OnEnable()
     {
         var action = GameController.action;

@@ -6,6 +6,8 @@ namespace Brimble.Game;
 /// when it closes. The play state itself is handled by <c>Timer.Pause</c> and <c>Timer.Resume</c>.</summary>
 public sealed class PauseUI : Component
 {
+    protected override void Awake() => Panel.Attach(Owner, () => Timer.timer?.Resume());
+
     protected override void OnEnable()
     {
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(false);

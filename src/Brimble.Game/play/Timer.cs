@@ -63,7 +63,17 @@ public sealed partial class Timer : Component
     /// </summary>
     public bool m_bIsLive;
 
-    protected override void Awake() => ClaimSingle(ref timer!);
+    protected override void Awake()
+    {
+        // With no panel open, the back key pauses a running level (the panels' own back actions do the rest).
+        if (ClaimSingle(ref timer!)) Panels.SetSceneBack(BackKey);
+    }
+
+    /// <summary>The play scene's own back rule: pause while playing; nothing once the level is won or lost.</summary>
+    private void BackKey()
+    {
+        if (State == (int)GameState.PLAYING) Pause();
+    }
 
     protected override void Start()
     {

@@ -2,7 +2,7 @@ namespace Brimble.Platform;
 
 /// <summary>
 /// The runtime: owns the running scene and steps one frame through a fixed list of phases:
-/// input, created/start calls, fixed steps, per-frame hooks, timed sequences, clips, late hooks, drawing,
+/// input (presses to the interface or the world, the back key to the top-most panel), created/start calls, fixed steps, per-frame hooks, timed sequences, clips, late hooks, drawing,
 /// end-of-frame sequences, then deferred destroys and the scene switch.
 /// </summary>
 public sealed class Engine
@@ -26,6 +26,7 @@ public sealed class Engine
         Sequences = new SequenceRunner(this);
         Time.Reset();
         Input.Reset();
+        Panels.Reset();
         Scene = new Scene("");
     }
 
@@ -76,6 +77,7 @@ public sealed class Engine
         Time.Advance(dt);
         Input.BeginFrame();
         Ui.DispatchPress();
+        if (Input.BackPressed) Panels.Back();
 
         RunPendingStarts();
 
@@ -244,6 +246,7 @@ public sealed class Engine
         }
         Scene = scene;
         Camera.Main.Reset();
+        Panels.SceneLoading();
         SceneBuilding?.Invoke(name);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using (BuildingScope())

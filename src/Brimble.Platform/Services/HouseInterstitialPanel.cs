@@ -30,6 +30,7 @@ public sealed class HouseInterstitialPanel : Component
     {
         var root = stage.CreateChild("Interstitial");
         var panel = root.AddComponent<HouseInterstitialPanel>();
+        root.AddComponent<Panel>().Back = panel.Close;
         panel.delay = closeDelay;
         panel.onClosed = onClosed;
         HouseUi.Shade(root, 0.78f);

@@ -37,6 +37,7 @@ public sealed class HouseVideoPanel : Component
     {
         var root = stage.CreateChild("RewardedVideo");
         var panel = root.AddComponent<HouseVideoPanel>();
+        root.AddComponent<Panel>().Back = panel.Close;
         panel.seconds = seconds;
         panel.onStarted = onStarted;
         panel.onClosed = onClosed;

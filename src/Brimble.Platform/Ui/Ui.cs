@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Brimble.Platform;
 
 /// <summary>
-/// Routes the primary press: interface elements take it before the world; otherwise the front-most 2-D hit
+/// Routes the primary press: while a panel is open only the top-most panel gets it (<see cref="Panels"/>);
+/// else interface elements take it before the world; otherwise the front-most 2-D hit
 /// area under it gets OnPressDown now and OnPressUp at the release. A scroll view lets the press through to the
 /// world below it as well (a map's buttons under its scrolling content): the world object hears the press and
 /// its release, and the scroll view scrolls only once the press has travelled past the slop.
@@ -29,7 +30,12 @@ public static class Ui
                 Input.PressOnUi = true;
                 Engine.Guard(() => captured.PointerDown(design), captured);
             }
-            if (captured is null or UiScrollView)
+            if (Panels.AnyOpen)
+            {
+                // While a panel is open the world gets nothing, and a press beside the top-most panel goes nowhere.
+                Input.PressOnUi = true;
+            }
+            else if (captured is null or UiScrollView)
             {
                 var world = Camera.Main.ScreenToWorld(Input.PressPosition);
                 var col = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
@@ -76,12 +82,18 @@ public static class Ui
     }
 
 
-    /// <summary>The front-most element that takes presses at a design point, or null.</summary>
+    /// <summary>The front-most element that takes presses at a design point, or null. While a panel is open only
+    /// the top-most panel's elements are tested.</summary>
     public static UiElement? HitTest(Vector2 design)
     {
         var scene = Engine.Current?.Scene;
         if (scene == null) return null;
         UiElement? hit = null;
+        if (Panels.Top is { } top)
+        {
+            Walk(top.Owner);
+            return hit;
+        }
         foreach (var canvas in Canvases(scene))
             Walk(canvas.Owner);
         return hit;

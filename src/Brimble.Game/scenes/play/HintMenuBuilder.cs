@@ -49,12 +49,7 @@ public static partial class PlaySceneBuilder
             sp.ObjImgFalse = ctx.HintImgFalse;
         }
 
-        void CloseHints()
-        {
-            MenuPlay.Click();
-            if (Supporter.sp.IsAlive()) Supporter.sp.closeRequestHintTable();
-            else menu.OnClickBtn_Close();
-        }
+        void CloseHints() => menu.OnClickBtn_Close();
     }
 
     /// <summary>One of the panel's pictures: an emblem over a glow, an optional badge, two lines of text.</summary>
