@@ -71,10 +71,11 @@ public sealed class FileAnalyticsClientTests : IDisposable
         Log.Clear();
         using var a = new FileAnalyticsClient(blocker);
         Hits(a);
-        a.Flush(TimeSpan.FromSeconds(5));
+        Assert.True(a.Flush(TimeSpan.FromSeconds(5)));
         AssertHits(a.Lines);
         a.LogScreen("later");
         a.LogScreen("later still");
+        Assert.True(a.Flush(TimeSpan.FromSeconds(5))); // the writer files the later lines in memory on its own thread
         Assert.Single(Log.Lines, l => l.StartsWith("analytics: cannot write", StringComparison.Ordinal));
         Assert.Equal(5, a.Lines.Count);
     }
