@@ -1,3 +1,5 @@
+using Brimble.Game;
+
 namespace Brimble;
 
 /// <summary>What the player (or CI) asked for on the command line.</summary>
@@ -16,6 +18,10 @@ public sealed class CommandLine
     public string? Soak { get; private set; }
     /// <summary>The soak plays with the hasty player (random swaps while the board still moves) instead of the development player.</summary>
     public bool Hasty { get; private set; }
+    /// <summary>The soak player's think time in seconds from rest, or null for the brisk player's.</summary>
+    public (float Min, float Max)? Think { get; private set; }
+    /// <summary>How the soak player picks its swaps, or null for the best one.</summary>
+    public MoveChoice? Choice { get; private set; }
     public int? Level { get; private set; }
     public bool Classic { get; private set; }
     public bool? Ads { get; private set; }
@@ -40,7 +46,16 @@ public sealed class CommandLine
           --soak PLAN         play levels headless with the development player and print the results;
                               PLAN is N (levels 1..N), A-B/S (every S-th level) or a list like 1,15,classic
           --hasty             the soak plays random mouse swaps, often while the board still moves
+          --think S|MIN-MAX   the soak player thinks this many seconds from rest before each swap
+          --choice best|any|mix  the soak player makes the best swap, any accepted swap, or either as likely
         """;
+
+    /// <summary>The soak player asked for: the brisk best-move player unless a think time or choice was given.</summary>
+    public SoakPlayerStyle SoakStyle()
+    {
+        var quick = SoakPlayerStyle.Quick;
+        return new SoakPlayerStyle(Think?.Min ?? quick.ThinkMin, Think?.Max ?? quick.ThinkMax, Choice ?? quick.Choice);
+    }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -55,6 +70,14 @@ public sealed class CommandLine
                 case "--verbose" or "-v": c.Verbose = true; break;
                 case "--bench": c.Bench = true; break;
                 case "--hasty": c.Hasty = true; break;
+                case "--think":
+                    if (SoakPlayerStyle.TryParseThink(Next() ?? "", out var lo, out var hi)) c.Think = (lo, hi);
+                    else c.Fail("--think takes seconds, e.g. 2 or 1.5-3 (at most 30)");
+                    break;
+                case "--choice":
+                    if (SoakPlayerStyle.TryParseChoice(Next() ?? "", out var choice)) c.Choice = choice;
+                    else c.Fail("--choice takes best, any or mix");
+                    break;
                 case "--soak": c.Soak = Next() ?? c.Fail("--soak needs levels, e.g. 50 or 1-2500/50"); break;
                 case "--classic": c.Classic = true; break;
                 case "--data-dir": c.DataDir = Next() ?? c.Fail("--data-dir needs a folder"); break;

@@ -25,7 +25,7 @@ public static class Program
         if (cmd.Verbose) Log.Sink = line => Console.Error.WriteLine(line);
         if (cmd.Seed.HasValue) Rng.Seed(cmd.Seed.Value);
         if (cmd.Bench) return Bench.Run();
-        if (cmd.Soak != null) return Soak.Run(cmd.Soak, cmd.Seed ?? 1234, cmd.Hasty);
+        if (cmd.Soak != null) return Soak.Run(cmd.Soak, cmd.Seed ?? 1234, cmd.Hasty, cmd.SoakStyle());
 
         if (!DesktopHost.HasDisplay())
         {

@@ -12,20 +12,22 @@ namespace Brimble;
 /// </summary>
 public static class Soak
 {
-    public static int Run(string plan, int seed, bool hasty)
+    public static int Run(string plan, int seed, bool hasty, SoakPlayerStyle? style = null)
     {
+        style ??= SoakPlayerStyle.Quick;
         if (!TryParse(plan, out var runs, out var error))
         {
             Console.Error.WriteLine($"brimble: --soak {error}");
             return 2;
         }
-        Console.WriteLine($"brimble soak: {runs.Count} run(s), seed {seed}, {(hasty ? "hasty player" : "development player")}");
+        Console.WriteLine($"brimble soak: {runs.Count} run(s), seed {seed}, {(hasty ? "hasty player" : $"development player, {style}")}");
         var results = new List<SoakResult>();
         var wall = Stopwatch.StartNew();
         foreach (var level in runs)
         {
             var sw = Stopwatch.StartNew();
-            var r = level == 0 ? LevelSoak.PlayClassic(seed: seed, hasty: hasty) : LevelSoak.PlayLevel(level, seed: seed, hasty: hasty);
+            var r = level == 0 ? LevelSoak.PlayClassic(seed: seed, hasty: hasty, style: style)
+                : LevelSoak.PlayLevel(level, seed: seed, hasty: hasty, style: style);
             results.Add(r);
             Console.WriteLine(Line(r, sw.Elapsed.TotalSeconds));
             foreach (var f in r.Faults) Console.WriteLine("    fault: " + f);

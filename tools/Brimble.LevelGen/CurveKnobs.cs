@@ -82,4 +82,16 @@ public static class CurveKnobs
     public const double AsymmetricChance = 0.08;
     /// <summary>Before this level every board is mirrored left-right.</summary>
     public const int FreeSymmetryFirstLevel = 30;
+
+    // Room to play (see Playability): every board keeps these, whatever its difficulty.
+    /// <summary>At least this many 2 × 2 blocks of cells that start filled and uncovered.</summary>
+    public const int MinFreeBlocks = 8;
+    /// <summary>At most this share (in %) of the cells may match in one direction only (or none).</summary>
+    public const int OneWayPercentMax = 40;
+    /// <summary>At most this share (in %) of the cells may start empty below a lock.</summary>
+    public const int EmptyUnderLockPercentMax = 8;
+    /// <summary>Random opening fills drawn to estimate how often a fresh board has no move.</summary>
+    public const int DeadFillSamples = 400;
+    /// <summary>At most this share (in %) of those fills may leave no move.</summary>
+    public const int DeadFillPercentMax = 3;
 }

@@ -27,6 +27,11 @@ public static class Program
                 CurveReport.Write(Console.Out);
             }
 
+            if (args.Contains("--report-levels"))
+            {
+                CurveReport.WriteLevels(Console.Out);
+            }
+
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

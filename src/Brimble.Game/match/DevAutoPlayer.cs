@@ -14,13 +14,31 @@ public sealed class DevAutoPlayer : Component
 {
     public enum PlayMode { Play, Hint, Dead }
 
+    /// <summary>The think time of the brisk player: enough for a watcher to follow.</summary>
+    public const float QuickPause = 0.35f;
+
     public PlayMode Mode = PlayMode.Play;
     /// <summary>Seconds of rest before each move, so a watcher can follow.</summary>
-    public float Pause = 0.35f;
+    public float Pause = QuickPause;
+    /// <summary>The longest think time: each rest draws a pause between <see cref="Pause"/> and this.</summary>
+    public float PauseMax = QuickPause;
+    public MoveChoice Choice = MoveChoice.Best;
     /// <summary>Moves made so far.</summary>
     public int Moves;
 
-    private float rest;
+    private float rest, think = -1f;
+    /// <summary>The player's own random source, so its choices leave the game's draws alone.</summary>
+    private Random mind = new(1);
+
+    /// <summary>Plays in <paramref name="style"/>, drawing its think times and choices from <paramref name="seed"/>.</summary>
+    public void Use(SoakPlayerStyle style, int seed)
+    {
+        Pause = style.ThinkMin;
+        PauseMax = style.ThinkMax;
+        Choice = style.Choice;
+        mind = new Random(seed);
+        think = -1f;
+    }
 
     protected override void Update()
     {
@@ -32,6 +50,7 @@ public sealed class DevAutoPlayer : Component
             || action.NoSelect is { ActiveSelf: true } || !BoardAtRest())
         {
             rest = 0f;
+            think = -1f;
             return;
         }
         rest += Time.DeltaTime;
@@ -43,9 +62,12 @@ public sealed class DevAutoPlayer : Component
             else if (Moves++ == 0) KillBoard();
             return;
         }
-        if (rest < Pause) return;
+        if (think < 0f) think = PauseMax > Pause ? Pause + (float)mind.NextDouble() * (PauseMax - Pause) : Pause;
+        if (rest < think) return;
         rest = 0f;
-        if (BestSwap() is not var (a, b)) return;
+        think = -1f;
+        var any = Choice == MoveChoice.Any || (Choice == MoveChoice.Mix && mind.Next(2) == 0);
+        if ((any ? AnySwap(mind) : BestSwap()) is not var (a, b)) return;
         Moves++;
         action.RuleChecker(a.Owner, b.Owner);
     }
@@ -93,6 +115,17 @@ public sealed class DevAutoPlayer : Component
             }
         }
         return best;
+    }
+
+    /// <summary>One of the swaps the swap rule accepts, each as likely, or none.</summary>
+    public static (JewelObj, JewelObj)? AnySwap(Random random)
+    {
+        var accepted = new List<(JewelObj, JewelObj)>();
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 9; y++)
+        foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
+            if (Pick(x, y) is { } a && Pick(nx, ny) is { } b && Score(a, b) != int.MinValue) accepted.Add((a, b));
+        return accepted.Count == 0 ? null : accepted[random.Next(accepted.Count)];
     }
 
     private static JewelObj? Pick(int x, int y)

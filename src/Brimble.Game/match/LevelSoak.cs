@@ -23,6 +23,8 @@ public sealed partial class LevelSoak
     private readonly float maxSeconds;
     private readonly int classicStages;
     private readonly float? clock;
+    private readonly SoakPlayerStyle style;
+    private readonly int seed;
     private readonly List<string> faults = new();
     private readonly List<string> notes = new();
     private readonly List<string> plays = new();
@@ -31,8 +33,11 @@ public sealed partial class LevelSoak
     private bool wasReshuffling, skipped;
     private float playSeconds, endAt = -1f;
 
-    private LevelSoak(int level, bool classic, float maxSeconds, int classicStages, int seed, bool hasty, float? clock = null, int replays = 0)
+    private LevelSoak(int level, bool classic, float maxSeconds, int classicStages, int seed, bool hasty, float? clock = null, int replays = 0,
+        SoakPlayerStyle? style = null)
     {
+        this.style = style ?? SoakPlayerStyle.Quick;
+        this.seed = seed;
         if (hasty) hands = new Random(seed);
         this.clock = clock;
         this.replays = replays;
@@ -53,14 +58,16 @@ public sealed partial class LevelSoak
     /// <param name="hasty">Plays with the hasty player (see <see cref="StepHands"/>) instead of the development player.</param>
     /// <param name="clock">Seconds on the clock at the start, instead of the full clock.</param>
     /// <param name="replays">Times the level is played again from its result screen's restart button.</param>
+    /// <param name="style">The development player's think time and choice of swap (the brisk best-move player when null).</param>
     public static SoakResult PlayLevel(int level, float maxSeconds = 400f, int seed = 1234, bool hasty = false, float? clock = null,
-        int replays = 0) =>
-        new LevelSoak(level, false, maxSeconds, 0, seed, hasty, clock, replays).Run();
+        int replays = 0, SoakPlayerStyle? style = null) =>
+        new LevelSoak(level, false, maxSeconds, 0, seed, hasty, clock, replays, style).Run();
 
     /// <summary>Plays a classic run until it is lost or <paramref name="stages"/> stages are complete, or for at most
     /// <paramref name="maxSeconds"/> game seconds.</summary>
-    public static SoakResult PlayClassic(int stages = 2, float maxSeconds = 900f, int seed = 1234, bool hasty = false) =>
-        new LevelSoak(1, true, maxSeconds, stages, seed, hasty).Run();
+    public static SoakResult PlayClassic(int stages = 2, float maxSeconds = 900f, int seed = 1234, bool hasty = false,
+        SoakPlayerStyle? style = null) =>
+        new LevelSoak(1, true, maxSeconds, stages, seed, hasty, style: style).Run();
 
     private void OnSceneBuilt(string name)
     {
@@ -73,7 +80,11 @@ public sealed partial class LevelSoak
         // The scene makes a development player of its own when BRIMBLE_AUTOPLAY asks for one: the soak's plays alone.
         foreach (var o in host.Engine.Scene.AllObjects())
             if (o.GetComponent<DevAutoPlayer>() is { } other) other.Enabled = false;
-        if (hands == null) bot = host.Engine.CreateObject("SoakPlayer").AddComponent<DevAutoPlayer>();
+        if (hands == null)
+        {
+            bot = host.Engine.CreateObject("SoakPlayer").AddComponent<DevAutoPlayer>();
+            bot.Use(style, seed * 31 + scenes);
+        }
         ResetWatch();
         if (clock.HasValue && Timer.timer.IsAlive()) Timer.timer.GameTime = clock.Value;
         if (scenes == 1) return;

@@ -37,6 +37,18 @@ public sealed class LevelSoakTests
         Assert.True(r.Moves >= 10, $"only {r.Moves} moves");
     }
 
+    [Theory]
+    [InlineData(MoveChoice.Best)]
+    [InlineData(MoveChoice.Any)]
+    public void APlayerAtHumanPaceThinksBeforeEachSwap(MoveChoice choice)
+    {
+        var r = LevelSoak.PlayLevel(1, seed: 5, style: new SoakPlayerStyle(1.5f, 3f, choice));
+        Assert.Empty(r.Faults);
+        Assert.True(r.Won, $"{r.Name} ended {r.Outcome} after {r.Seconds:F0} s");
+        // Each swap waits at least 1.5 s of rest; the cascades between them take time of their own.
+        Assert.True(r.Moves >= 5 && r.Seconds >= r.Moves * 1.5f, $"{r.Moves} moves in {r.Seconds:F1} s");
+    }
+
     [Fact]
     public void ALevelWhoseClockRunsOutIsLostOnceTheReviveIsDeclinedAndCanBePlayedAgain()
     {
