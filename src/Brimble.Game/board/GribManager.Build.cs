@@ -21,7 +21,6 @@ public sealed partial class GribManager
     public IEnumerator GribMapCreate(string MapName)
     {
         iCountReCreate = 0;
-        GribCell = BoardSize.Grid<SceneObject?>();
         arrObjMaskCell = BoardSize.Grid<SceneObject?>();
         var map = MapReader(MapName);
         if (map == null)
@@ -117,7 +116,6 @@ public sealed partial class GribManager
         cellscript.CellCode = type;
         cellscript.cell = SetCell(type, x, y);
         cellscript.SetSprite(cellscript.cell.CellType - 1);
-        GribCell[x, y] = ObjTmp;
         GribCellObj[x, y] = cellscript;
     }
 

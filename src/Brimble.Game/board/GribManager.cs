@@ -10,8 +10,10 @@ public sealed partial class GribManager : Component
     public static int iCountReCreate;
 
     public int[,] Map = BoardSize.Grid<int>();
+    /// <summary>The cell at each position, or empty for a hole; the one grid of cells that is written.</summary>
     public CellObj?[,] GribCellObj = BoardSize.Grid<CellObj?>();
-    public SceneObject?[,] GribCell = BoardSize.Grid<SceneObject?>();
+    /// <summary>The cells' scene objects, read through <see cref="GribCellObj"/>.</summary>
+    public ObjectGrid<CellObj> GribCell => new(GribCellObj);
     public SceneObject?[,] arrObjMaskCell = BoardSize.Grid<SceneObject?>();
 
     /// <summary>One cell: a <see cref="CellObj"/>, a renderer for the layer overlay, a first child with a renderer for the cover.</summary>

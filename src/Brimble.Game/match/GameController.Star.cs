@@ -51,7 +51,6 @@ public sealed partial class GameController
         }
         var spawn = JewelSpawner.spawn;
         if (spawn.JewelGribScript[x, y] == star) spawn.JewelGribScript[x, y] = null;
-        if (spawn.JewelGrib[x, y] == star.Owner) spawn.JewelGrib[x, y] = null;
         // The object goes at the end of the frame: a swap that brought the star home still resolves its runs
         // with both jewels after this test.
         StartCoroutine(DestroyAtEndOfFrame(star.Owner));

@@ -59,7 +59,6 @@ public sealed partial class GameController
         foreach (var j in new[] { a, b })
         {
             int x = (int)j.jewel.JewelPosition.X, y = (int)j.jewel.JewelPosition.Y;
-            spawn.JewelGrib[x, y] = j.Owner;
             spawn.JewelGribScript[x, y] = j;
         }
         if (a.jewel.IsStar || b.jewel.IsStar) WinChecker();

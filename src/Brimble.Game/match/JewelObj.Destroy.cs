@@ -31,8 +31,6 @@ public sealed partial class JewelObj
         {
             var script = spawn.JewelGribScript[x, y];
             if (script == this || !script.IsAlive()) spawn.JewelGribScript[x, y] = null;
-            var obj = spawn.JewelGrib[x, y];
-            if (obj == Owner || !obj.IsAlive()) spawn.JewelGrib[x, y] = null;
         }
         if (Owner.IsAlive() && GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
     }

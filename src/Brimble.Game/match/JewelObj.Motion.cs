@@ -30,10 +30,8 @@ public sealed partial class JewelObj
             target = i;
         }
         spawn.JewelGribScript[x, y0] = null;
-        spawn.JewelGrib[x, y0] = null;
         jewel.JewelPosition = new Vector2(x, target);
         spawn.JewelGribScript[x, target] = this;
-        spawn.JewelGrib[x, target] = Owner;
         if (target != y0)
             StartCoroutine(Ulti.IEDrop(Owner, new Vector2(x, target), GameController.DROP_SPEED));
     }

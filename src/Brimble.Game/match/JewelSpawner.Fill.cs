@@ -21,7 +21,6 @@ public sealed partial class JewelSpawner
     /// the fill while it offers no move, up to 31 fills in all.</summary>
     public void JewelMapCreate(int[,] Map)
     {
-        JewelGrib = BoardSize.Grid<SceneObject?>();
         JewelGribScript = BoardSize.Grid<JewelObj?>();
         for (var x = 0; x < BoardSize.COLUMNS; x++)
         for (var y = Math.Max(GribManager.cell.HighestLockRow(x), 0); y < BoardSize.ROWS; y++)
@@ -58,7 +57,6 @@ public sealed partial class JewelSpawner
         JewelScript = ObjTmp.GetComponent<JewelObj>()!;
         ObjTmp.LocalPosition = new Vector3(x, y, 0f);
         ObjTmp.GetChild(0).LocalScale = new Vector3(0f, 0f, 1f);
-        JewelGrib[x, y] = ObjTmp;
         JewelGribScript[x, y] = JewelScript;
         var t = randomjewel(x, y);
         JewelScript.render.Sprite = SpriteOf(JewelSprite, t);
@@ -91,7 +89,6 @@ public sealed partial class JewelSpawner
             var j = JewelAt(x, y);
             if (j == null || j == star || !j.jewel.IsPlain) continue;
             Component.Destroy(j.Owner);
-            JewelGrib[x, y] = null;
             JewelGribScript[x, y] = null;
         }
         foreach (var list in prespawnlist)
@@ -107,7 +104,6 @@ public sealed partial class JewelSpawner
         ObjTmp = JewelObject.Instantiate(JewelParent);
         JewelScript = ObjTmp.GetComponent<JewelObj>()!;
         ObjTmp.LocalPosition = JewelObject.LocalPosition + new Vector3(x, y, 0f);
-        JewelGrib[x, y] = ObjTmp;
         JewelGribScript[x, y] = JewelScript;
         var t = RandomColour();
         JewelScript.render.Sprite = SpriteOf(JewelSprite, t);

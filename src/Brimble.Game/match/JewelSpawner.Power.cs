@@ -17,7 +17,6 @@ public sealed partial class JewelSpawner
         var script = obj.GetComponent<JewelObj>()!;
         script.render.Enabled = true;
         obj.LocalPosition = new Vector3(x, y, 0f);
-        JewelGrib[x, y] = obj;
         JewelGribScript[x, y] = script;
         JewelScript = script;
         ObjTmp = obj;

@@ -25,7 +25,6 @@ public sealed partial class JewelSpawner
         if (obj.ChildCount > 0) obj.GetChild(0).SetActive(false);
         var script = obj.GetComponent<JewelObj>()!;
         script.jewel.JewelPosition = pos;
-        JewelGrib[x, y] = obj;
         JewelGribScript[x, y] = script;
         GameController.action.JewelStar = script;
 

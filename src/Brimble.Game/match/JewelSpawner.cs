@@ -9,8 +9,10 @@ public sealed partial class JewelSpawner : Component
     /// <summary>Grid spacing in local units.</summary>
     public const float BaseDistance = 1.0f;
 
-    public SceneObject?[,] JewelGrib = BoardSize.Grid<SceneObject?>();
+    /// <summary>The jewel at each position, or empty; the one grid of jewels that is written.</summary>
     public JewelObj?[,] JewelGribScript = BoardSize.Grid<JewelObj?>();
+    /// <summary>The jewels' scene objects, read through <see cref="JewelGribScript"/>.</summary>
+    public ObjectGrid<JewelObj> JewelGrib => new(JewelGribScript);
     public SceneObject JewelParent = null!;
     public Template JewelObject = null!, JewelColor = null!, Star = null!;
     public SceneObject? StarEffect;

@@ -42,15 +42,9 @@ public sealed partial class LevelSoak
         foreach (var (x, y) in BoardSize.Cells)
         {
             var script = spawn.JewelGribScript[x, y];
-            var obj = spawn.JewelGrib[x, y];
-            if (!script.IsAlive())
-            {
-                if (obj.IsAlive()) Fault($"({x},{y}): JewelGrib holds {obj!.Name} but JewelGribScript has no jewel");
-                continue;
-            }
+            if (!script.IsAlive()) continue;
             var p = script!.jewel.JewelPosition;
             if (p != new Vector2(x, y)) Fault($"({x},{y}): the jewel there records its position as ({p.X},{p.Y})");
-            if (obj != script.Owner) Fault($"({x},{y}): JewelGrib holds {(obj.IsAlive() ? obj!.Name : "nothing")}, not the jewel's object");
             if (grib.GribCellObj[x, y] == null) Fault($"({x},{y}): a jewel stands on a hole");
             if (script.isDestroy) Fault($"({x},{y}): a jewel being destroyed is still in the grid");
         }

@@ -225,12 +225,13 @@ public sealed partial class EffectSpawner
 
     private void CellBreak(int index, Vector2 pos)
     {
-        var grid = GribManager.cell.IsAlive() ? GribManager.cell.GribCell : null;
         int x = (int)pos.X, y = (int)pos.Y;
-        if (grid == null || x < 0 || y < 0 || x >= grid.GetLength(0) || y >= grid.GetLength(1) || !grid[x, y].IsAlive()) return;
+        if (!GribManager.cell.IsAlive() || !BoardSize.Contains(x, y)) return;
+        var cell = GribManager.cell.GribCell[x, y];
+        if (!cell.IsAlive()) return;
         var obj = Spawn(index, parent);
         if (obj == null) return;
-        obj.Position = grid[x, y]!.Position;
+        obj.Position = cell!.Position;
         Destroy(obj, ICECRASH_TIME);
     }
 

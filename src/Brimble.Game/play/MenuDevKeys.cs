@@ -105,9 +105,9 @@ public sealed class MenuDevKeys : Component
         fx.LockCrash(new Vector2(5, 3));
         fx.glass();
         fx.clockMove(Cell(2, 2));
-        var jewels = JewelSpawner.spawn.IsAlive() ? JewelSpawner.spawn.JewelGrib : null;
-        if (jewels?[3, 3] is { } a && a.IsAlive() && a.ChildCount > 0) fx.SpecialJewelEffect(a.GetChild(0), true);
-        if (jewels?[4, 5] is { } b && b.IsAlive()) fx.Clock(b);
+        var spawn = JewelSpawner.spawn.IsAlive() ? JewelSpawner.spawn : null;
+        if (spawn?.JewelAt(3, 3)?.Owner is { ChildCount: > 0 } a) fx.SpecialJewelEffect(a.GetChild(0), true);
+        if (spawn?.JewelAt(4, 5)?.Owner is { } b) fx.Clock(b);
         if (GribManager.cell.IsAlive() && GribManager.cell.GribCellObj[2, 6] is { } cell)
             cell.StartCoroutine(fx.StartAnimateIngredient(cell.Owner, 1, 0));
     }

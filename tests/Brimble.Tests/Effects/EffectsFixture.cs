@@ -46,7 +46,7 @@ internal sealed class EffectsFixture
             grib.CellSprite = BoardArt.CellSprite;
             cell = engine.CreateObject("Cell");
             cell.LocalPosition = new Vector3(-1f, 0.5f, 0f);
-            grib.GribCell[2, 3] = cell;
+            grib.GribCellObj[2, 3] = cell.AddComponent<CellObj>();
             var ctx = new PlaySceneContext(scene);
             PlaySceneBuilder.MakeEffects(ctx);
             effect = ctx.Effect;

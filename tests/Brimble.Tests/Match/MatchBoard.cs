@@ -130,7 +130,6 @@ internal sealed class MatchBoard
         });
         Grib.Map = map;
         Grib.GribCellObj = BoardSize.Grid<CellObj?>();
-        Grib.GribCell = BoardSize.Grid<SceneObject?>();
         foreach (var (x, y) in BoardSize.Cells)
             if (map[x, y] >= 1) Grib.CellInstantiate(x, y, map[x, y]);
     }
@@ -144,9 +143,8 @@ internal sealed class MatchBoard
     /// </summary>
     public void Jewels(params string[] rows)
     {
-        foreach (var o in Spawn.JewelGrib)
-            if (o.IsAlive()) Component.Destroy(o);
-        Spawn.JewelGrib = BoardSize.Grid<SceneObject?>();
+        foreach (var j in Spawn.JewelGribScript)
+            if (j.IsAlive()) Component.Destroy(j!.Owner);
         Spawn.JewelGribScript = BoardSize.Grid<JewelObj?>();
         ForEach(rows, (x, y, c) =>
         {
@@ -181,7 +179,6 @@ internal sealed class MatchBoard
         obj.LocalPosition = new Vector3(x, y, 0);
         var j = obj.GetComponent<JewelObj>()!;
         j.jewel.JewelPosition = new Vector2(x, y);
-        Spawn.JewelGrib[x, y] = obj;
         Spawn.JewelGribScript[x, y] = j;
         Controller.JewelStar = j;
         Controller.isStar = true;
