@@ -1,120 +1,90 @@
-using System.Collections;
 using System.Diagnostics;
-using System.Numerics;
+using Brimble.Game;
+using Brimble.Game.Scenes;
 using Brimble.Platform;
 
 namespace Brimble;
 
 /// <summary>
-/// Headless benchmarks that print figures: the frame rate of a busy scene (500 animated objects, 300 running
-/// sequences) with and without building the draw list, and the cost of a still frame.
+/// Headless benchmarks on the real play scene of a level: the time to build it and make its first draw list, then,
+/// on a still board and while the development player swaps, the step time (with the draw list), the bytes
+/// allocated a frame and the redraws a second; and a soak of game seconds per wall second.
 /// </summary>
 public static class Bench
 {
-    public static int Run()
+    private const int Frames = 1200;
+
+    public static int Run(int level = WindowBench.Level)
     {
-        Console.WriteLine($"brimble bench ({(Debugger.IsAttached ? "debugger" : IsRelease() ? "Release" : "Debug")} build, {Environment.ProcessorCount} cores)");
+        Console.WriteLine($"brimble bench ({(Debugger.IsAttached ? "debugger" : IsRelease() ? "Release" : "Debug")} build, {Environment.ProcessorCount} cores), level {level}");
         var host = new HeadlessHost();
-        host.Engine.RegisterScene("Bench", BuildBusy);
-        host.Engine.LoadSceneNow("Bench");
-        host.RunFrames(120); // warm up
-
+        GameBoot.Register(host.Engine);
+        GameBoot.PreparePlay(new GameOptions { Level = level });
         var list = new RenderList();
-        var steps = Measure(host, 1200, null);
-        var withDraw = Measure(host, 1200, list);
-        Console.WriteLine($"busy scene: {host.Engine.Scene.AllObjects().Count()} objects, {host.Engine.RunningSequences} sequences");
-        Console.WriteLine($"  step only:          {steps:F0} frames/s ({1000.0 / steps:F3} ms a frame)");
-        Console.WriteLine($"  step + draw list:   {withDraw:F0} frames/s ({1000.0 / withDraw:F3} ms a frame)");
 
-        host.Engine.RegisterScene("Still", BuildStill);
-        host.Engine.LoadSceneNow("Still");
-        host.RunFrames(10);
-        list.Build(host.Engine.Scene);
-        var redraws = 0;
         var sw = Stopwatch.StartNew();
-        const int stillFrames = 3000;
-        for (var i = 0; i < stillFrames; i++)
+        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var built = sw.Elapsed.TotalMilliseconds;
+        host.Frame();
+        list.Build(host.Engine.Scene);
+        var first = sw.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"play scene: built in {built:F0} ms, first frame and draw list at {first:F0} ms, {list.Commands.Count} draw commands");
+
+        if (!host.RunUntil(DevAutoPlayer.BoardAtRest, 60 * 30))
         {
-            host.Frame();
-            if (list.Build(host.Engine.Scene)) redraws++;
+            Console.Error.WriteLine("brimble: the board never came to rest");
+            return 1;
         }
-        sw.Stop();
-        Console.WriteLine($"still board: {stillFrames / sw.Elapsed.TotalSeconds:F0} frames/s, {redraws} redraws in {stillFrames} frames");
+        host.RunFrames(60);
+        Measure(host, list, "still board");
+
+        var player = host.Engine.CreateObject("BenchPlayer").AddComponent<DevAutoPlayer>();
+        player.Pause = 0.1f;
+        Measure(host, list, "swapping");
+
+        Soak(level);
         return 0;
+    }
+
+    private static void Measure(HeadlessHost host, RenderList list, string what)
+    {
+        for (var i = 0; i < 60; i++) Frame(host, list); // warm up
+        var redraws = 0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var gcs = GC.CollectionCount(0);
+        var sw = Stopwatch.StartNew();
+        var longest = 0.0;
+        for (var i = 0; i < Frames; i++)
+        {
+            var before = sw.Elapsed.TotalMilliseconds;
+            if (Frame(host, list)) redraws++;
+            longest = Math.Max(longest, sw.Elapsed.TotalMilliseconds - before);
+        }
+        var ms = sw.Elapsed.TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var gameSeconds = Frames * host.Step;
+        Console.WriteLine($"{what + ":",-13} {ms / Frames:F3} ms a frame (longest {longest:F2} ms), {bytes / (double)Frames:F0} bytes allocated a frame, "
+                          + $"{GC.CollectionCount(0) - gcs} collections, {redraws / gameSeconds:F1} redraws/s");
+    }
+
+    private static bool Frame(HeadlessHost host, RenderList list)
+    {
+        host.Frame();
+        return list.Build(host.Engine.Scene);
+    }
+
+    /// <summary>A whole level played by the development player with every board check, as the soak plays it.</summary>
+    private static void Soak(int level)
+    {
+        var sw = Stopwatch.StartNew();
+        var r = LevelSoak.PlayLevel(level);
+        var wall = sw.Elapsed.TotalSeconds;
+        Console.WriteLine($"soak:         level {level} {r.Outcome} in {r.Seconds:F0} game s, {wall:F2} wall s: {r.Seconds / wall:F0} game seconds per wall second");
     }
 
     private static bool IsRelease()
     {
         var attr = typeof(Bench).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false).OfType<DebuggableAttribute>().FirstOrDefault();
         return attr == null || !attr.IsJITOptimizerDisabled;
-    }
-
-    private static double Measure(HeadlessHost host, int frames, RenderList? list)
-    {
-        var sw = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            host.Frame();
-            list?.Build(host.Engine.Scene);
-        }
-        return frames / sw.Elapsed.TotalSeconds;
-    }
-
-    private static Sprite Dot()
-    {
-        var p = new Painter(32, 32);
-        p.Fill(Shape.Circle(16, 16, 14), Painter.Radial(12, 12, 16, Color.White, Color.FromHex(0x3366CC)));
-        return p.ToSprite("bench-dot", 32);
-    }
-
-    private static void BuildBusy(Scene scene)
-    {
-        var engine = Engine.Current!;
-        var dot = Dot();
-        var clip = new AnimationClip("wobble", 1f, WrapMode.Loop)
-            .Add(AnimProperty.Scale, new Curve(new CurveKey(0, 1), new CurveKey(0.5f, 1.3f), new CurveKey(1, 1)))
-            .Add(AnimProperty.Rotation, Curve.Line(0, 0, 1, 360));
-        var root = engine.CreateObject("Root");
-        for (var i = 0; i < 500; i++)
-        {
-            var o = engine.CreateObject($"Dot{i}", root);
-            o.LocalPosition = new Vector3(i % 25 * 0.25f - 3, i / 25 * 0.25f - 2.5f, 0);
-            o.AddComponent<SpriteRenderer>().Sprite = dot;
-            o.AddComponent<Animation>().AddClip(clip).Play("wobble");
-        }
-        var runner = root.AddComponent<BenchRunner>();
-        for (var i = 0; i < 300; i++) runner.StartCoroutine(BenchRunner.Tick(i));
-    }
-
-    private static void BuildStill(Scene scene)
-    {
-        var engine = Engine.Current!;
-        var dot = Dot();
-        for (var i = 0; i < 63; i++)
-        {
-            var o = engine.CreateObject($"Jewel{i}");
-            o.LocalPosition = new Vector3(i % 7 - 3, i / 7 - 4, 0);
-            o.AddComponent<SpriteRenderer>().Sprite = dot;
-            o.AddComponent<BoxCollider2D>();
-        }
-        engine.CreateObject("Idle").AddComponent<BenchRunner>().StartCoroutine(BenchRunner.Idle());
-    }
-
-    private sealed class BenchRunner : Component
-    {
-        public static IEnumerator Tick(int i)
-        {
-            var wait = new WaitForSeconds(0.05f + i % 7 * 0.01f);
-            while (true)
-            {
-                yield return wait;
-                yield return null;
-            }
-        }
-
-        public static IEnumerator Idle()
-        {
-            while (true) yield return new WaitForSeconds(0.1f);
-        }
     }
 }

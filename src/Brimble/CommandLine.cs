@@ -14,6 +14,8 @@ public sealed class CommandLine
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
     public bool Bench { get; private set; }
+    /// <summary>Run the window benchmark: "game" (the play scene) or "bare" (a bare window drawing shapes), or null.</summary>
+    public string? BenchWindow { get; private set; }
     /// <summary>The levels the headless soak plays (see <see cref="Brimble.Soak"/>), or null.</summary>
     public string? Soak { get; private set; }
     /// <summary>The soak plays with the hasty player (random swaps while the board still moves) instead of the development player.</summary>
@@ -43,6 +45,9 @@ public sealed class CommandLine
           --screenshot FILE   save a PNG of the window after --frames frames
           --verbose           write debug log lines to standard error
           --bench             run the headless benchmarks and print their figures
+          --bench-window [bare]  open the window on a level, let the board settle and print its figures (CPU
+                              on a still board and while swapping, frame times, memory); "bare" measures a
+                              bare window that draws a few shapes every frame instead
           --soak PLAN         play levels headless with the development player and print the results;
                               PLAN is N (levels 1..N), A-B/S (every S-th level) or a list like 1,15,classic
           --hasty             the soak plays random mouse swaps, often while the board still moves
@@ -69,6 +74,10 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--verbose" or "-v": c.Verbose = true; break;
                 case "--bench": c.Bench = true; break;
+                case "--bench-window":
+                    c.BenchWindow = "game";
+                    if (i + 1 < args.Count && args[i + 1] == "bare") c.BenchWindow = args[++i];
+                    break;
                 case "--hasty": c.Hasty = true; break;
                 case "--think":
                     if (SoakPlayerStyle.TryParseThink(Next() ?? "", out var lo, out var hi)) c.Think = (lo, hi);

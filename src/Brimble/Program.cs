@@ -32,8 +32,12 @@ public static class Program
             Console.Error.WriteLine("no display: set DISPLAY or run under xvfb-run");
             return 2;
         }
+        if (cmd.BenchWindow == "bare") return WindowBench.RunBare(cmd.Size);
 
-        var dataDir = cmd.DataDir ?? SettingsStore.DefaultFolder();
+        // The window benchmark plays in a folder of its own, so it never touches the player's progress.
+        var dataDir = cmd.DataDir ?? (cmd.BenchWindow != null
+            ? Path.Combine(Path.GetTempPath(), $"brimble-bench-{Environment.ProcessId}")
+            : SettingsStore.DefaultFolder());
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -50,11 +54,12 @@ public static class Program
         {
             DataDir = dataDir,
             Scene = cmd.Scene,
-            Level = cmd.Level,
+            Level = cmd.Level ?? (cmd.BenchWindow != null ? WindowBench.Level : null),
             Classic = cmd.Classic,
             Ads = cmd.Ads,
         };
         var host = new DesktopHost(engine, sinceLaunch);
+        if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
         return host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
     }
 }

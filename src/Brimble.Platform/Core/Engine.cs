@@ -13,6 +13,7 @@ public sealed class Engine
     private readonly List<(SceneObject Obj, double At)> timedDestroys = new();
     private readonly List<SceneObject> destroyedThisFrame = new();
     private readonly List<SceneObject> persistent = new();
+    private readonly List<Component> hookList = new();
     private string? pendingScene;
     private int buildingDepth;
     private double fixedClock;
@@ -87,17 +88,13 @@ public sealed class Engine
         {
             fixedClock -= Time.FixedStep;
             fixedSteps++;
-            ForEachLive(c => c.FixedUpdate());
+            RunHook(Hook.FixedUpdate);
         }
 
-        ForEachLive(c => c.Update());
+        RunHook(Hook.Update);
         Sequences.ResumeTimed();
-        ForEachLive(c =>
-        {
-            if (c is Animation a) a.Sample();
-            else if (c is TimelinePlayer t) t.Sample();
-        });
-        ForEachLive(c => c.LateUpdate());
+        RunHook(Hook.Clips);
+        RunHook(Hook.LateUpdate);
 
         draw?.Invoke();
 
@@ -123,18 +120,39 @@ public sealed class Engine
         }
     }
 
-    private void ForEachLive(Action<Component> hook)
+    private enum Hook { FixedUpdate, Update, Clips, LateUpdate }
+
+    /// <summary>
+    /// Calls one hook on every started component of a shown object, in hierarchy order. The components are listed
+    /// first, so whatever a hook creates waits for the next pass; one that a hook hides or removes is skipped.
+    /// </summary>
+    private void RunHook(Hook hook)
     {
-        var list = new List<Component>();
-        foreach (var o in Scene.AllObjects())
+        var list = hookList.Count == 0 ? hookList : new List<Component>(); // a nested step gets a list of its own
+        Scene.CollectStarted(list);
+        try
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.components) if (c.Live && c.started) list.Add(c);
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (!c.Live) continue;
+                try
+                {
+                    switch (hook)
+                    {
+                        case Hook.FixedUpdate: c.FixedUpdate(); break;
+                        case Hook.Update: c.Update(); break;
+                        case Hook.LateUpdate: c.LateUpdate(); break;
+                        case Hook.Clips when c is Animation a: a.Sample(); break;
+                        case Hook.Clips when c is TimelinePlayer t: t.Sample(); break;
+                    }
+                }
+                catch (Exception ex) when (Current != null) { Current.Report(ex, c); }
+            }
         }
-        foreach (var c in list)
+        finally
         {
-            if (!c.Live) continue;
-            Guard(() => hook(c), c);
+            list.Clear();
         }
     }
 

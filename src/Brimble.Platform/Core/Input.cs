@@ -38,7 +38,10 @@ public static class Input
     {
         rawDown = down;
         rawPos = screenPos;
-        if (keysWentDown != null) foreach (var k in keysWentDown) rawKeys.Add(k);
+        if (keysWentDown is IReadOnlyList<Key> list)
+            for (var i = 0; i < list.Count; i++) rawKeys.Add(list[i]); // no enumerator to allocate every frame
+        else if (keysWentDown != null)
+            foreach (var k in keysWentDown) rawKeys.Add(k);
     }
 
     /// <summary>Raw wheel turn from the host (notches; added up until the next frame).</summary>

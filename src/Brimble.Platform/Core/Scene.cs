@@ -11,6 +11,26 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => Roots;
 
+    /// <summary>Adds every started, live component of every shown object, in hierarchy order (no allocation).</summary>
+    internal void CollectStarted(List<Component> into)
+    {
+        for (var i = 0; i < Roots.Count; i++) CollectStarted(Roots[i], into);
+    }
+
+    private static void CollectStarted(SceneObject o, List<Component> into)
+    {
+        // A hidden or destroyed object hides its whole subtree.
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.started && !c.IsRemoved && c.Enabled) into.Add(c); // the walk already knows the object is shown
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) CollectStarted(children[i], into);
+    }
+
     /// <summary>Depth-first walk of every live object, in hierarchy order.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {

@@ -58,12 +58,16 @@ public sealed class SceneObject
     {
         get
         {
-            var local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-                        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+            var local = LocalMatrix;
             return Parent == null ? local : local * Parent.WorldMatrix;
         }
     }
+
+    /// <summary>Placement relative to the parent as an affine map (scale, then rotation, then translation).</summary>
+    internal Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
 
     public Vector3 Position
     {

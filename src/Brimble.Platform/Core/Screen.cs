@@ -16,6 +16,19 @@ public static class Screen
     /// <summary>Viewport in screen pixels: left, top, width, height.</summary>
     public static (float X, float Y, float W, float H) Viewport { get; private set; } = (0, 0, DesignWidth, DesignHeight);
 
+    /// <summary>Screen pixels per design pixel.</summary>
+    public static float PixelScale => Viewport.W / DesignWidth;
+
+    /// <summary>
+    /// A fraction of a length in design pixels, rounded so the part it measures ends on a whole screen pixel: a
+    /// bar that creeps by a fraction of a pixel a frame then changes the picture only when a pixel would change.
+    /// </summary>
+    public static float SnapFraction(float fraction, float designLength)
+    {
+        var steps = MathF.Abs(designLength) * PixelScale;
+        return steps < 1f ? fraction : MathF.Round(fraction * steps) / steps;
+    }
+
     /// <summary>Sets the window size and fits the design inside it, centred.</summary>
     public static void SetSize(int width, int height)
     {

@@ -28,9 +28,16 @@ public sealed class RenderList
     }
 
     private bool culling = true;
+    private int culled;
 
     /// <summary>World pictures left out by the last build.</summary>
     public int Culled { get; private set; }
+
+    /// <summary>
+    /// Device pixels per design pixel. Changes finer than a pixel can show (a quarter of a device pixel in place,
+    /// a step of 1/255 in a colour) do not count as a change.
+    /// </summary>
+    public float PixelScale { get; set; } = 1f;
 
     /// <summary>Rebuilds the list; returns true when the picture differs from the previous one.</summary>
     public bool Build(Scene scene)
@@ -40,29 +47,16 @@ public sealed class RenderList
         builtVersion = version;
         commands.Clear();
         world.Clear();
-        var seq = 0;
-        var culled = 0;
+        culled = 0;
         var cam = Camera.Main;
-        foreach (var o in scene.AllObjects())
-        {
-            if (!o.ActiveInHierarchy || InCanvas(o)) continue;
-            foreach (var c in o.components)
-            {
-                if (!c.Live) continue;
-                DrawCommand cmd;
-                int order;
-                if (c is SpriteRenderer { Sprite: not null } sr) (cmd, order) = (WorldSprite(o, sr, cam), sr.SortingOrder);
-                else if (c is TextMesh tm && tm.Text.Length > 0) (cmd, order) = (WorldText(o, tm, cam), tm.SortingOrder);
-                else continue;
-                if (Culling && OutsideView(cmd)) { culled++; continue; }
-                world.Add((order, o.Position.Z, seq++, cmd));
-            }
-        }
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) AddWorld(roots[i], Matrix3x2.Identity, 0f, cam, root: true);
         Culled = culled;
-        world.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
-                           : a.Z != b.Z ? b.Z.CompareTo(a.Z)
-                           : a.Seq.CompareTo(b.Seq));
+        world.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
+                                  : a.Z != b.Z ? b.Z.CompareTo(a.Z)
+                                  : a.Seq.CompareTo(b.Seq));
         foreach (var w in world) commands.Add(w.Cmd);
+        world.Clear();
         foreach (var canvas in Ui.Canvases(scene)) AddUi(canvas.Owner);
 
         hash = new HashCode();
@@ -93,11 +87,29 @@ public sealed class RenderList
             || maxY < -CullMargin || minY > Screen.DesignHeight + CullMargin;
     }
 
-    private static bool InCanvas(SceneObject o)
+    /// <summary>
+    /// Walks the world objects depth first, carrying each parent's placement down; an interface canvas and a
+    /// hidden object end the walk of their subtree.
+    /// </summary>
+    private void AddWorld(SceneObject o, in Matrix3x2 parent, float parentZ, Camera cam, bool root)
     {
-        for (var p = o; p != null; p = p.Parent)
-            if (p.GetComponent<UiCanvas>() != null) return true;
-        return false;
+        if (o.IsDestroyed || !o.ActiveSelf || o.GetComponent<UiCanvas>() != null) return;
+        var local = o.LocalMatrix;
+        var m = root ? local : local * parent;
+        var z = root ? o.LocalPosition.Z : o.LocalPosition.Z + parentZ;
+        foreach (var c in o.components)
+        {
+            if (c.IsRemoved || !c.Enabled) continue;
+            DrawCommand cmd;
+            int order;
+            if (c is SpriteRenderer { Sprite: not null } sr) (cmd, order) = (WorldSprite(sr, m, cam), sr.SortingOrder);
+            else if (c is TextMesh tm && tm.Text.Length > 0) (cmd, order) = (WorldText(o, tm, parent, root, cam), tm.SortingOrder);
+            else continue;
+            if (Culling && OutsideView(cmd)) { culled++; continue; }
+            world.Add((order, z, world.Count, cmd));
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) AddWorld(children[i], m, z, cam, root: false);
     }
 
     private static Vector2 WorldToPixels(Vector2 w, Camera cam)
@@ -106,10 +118,9 @@ public sealed class RenderList
         return new Vector2(d.X + Screen.DesignWidth / 2f, Screen.DesignHeight / 2f - d.Y);
     }
 
-    private static DrawCommand WorldSprite(SceneObject o, SpriteRenderer sr, Camera cam)
+    private static DrawCommand WorldSprite(SpriteRenderer sr, Matrix3x2 m, Camera cam)
     {
         var s = sr.Sprite!;
-        var m = o.WorldMatrix;
         var size = s.WorldSize;
         var left = -s.Pivot.X * size.X;
         var bottom = -s.Pivot.Y * size.Y;
@@ -129,10 +140,11 @@ public sealed class RenderList
         return cmd;
     }
 
-    private static DrawCommand WorldText(SceneObject o, TextMesh tm, Camera cam)
+    private static DrawCommand WorldText(SceneObject o, TextMesh tm, in Matrix3x2 parent, bool root, Camera cam)
     {
         var scale = o.LossyScale;
-        var p = o.Position;
+        var lp = o.LocalPosition;
+        var p = root ? new Vector2(lp.X, lp.Y) : Vector2.Transform(new Vector2(lp.X, lp.Y), parent);
         return new DrawCommand
         {
             Kind = DrawKind.Text,
@@ -141,7 +153,7 @@ public sealed class RenderList
             Align = tm.Align,
             Tint = tm.Color,
             Outline = tm.Outline,
-            Center = WorldToPixels(new Vector2(p.X, p.Y), cam),
+            Center = WorldToPixels(p, cam),
             Rotation = -o.WorldRotation,
             Radial = 1,
         };
@@ -156,7 +168,8 @@ public sealed class RenderList
             if (c is UiImage img) AddImage(o, img);
             else if (c is UiText txt && txt.Text.Length > 0) AddText(o, txt);
         }
-        foreach (var ch in o.Children) AddUi(ch);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) AddUi(children[i]);
     }
 
     private static Vector2 DesignToPixels(Vector2 d) => new(d.X + Screen.DesignWidth / 2f, Screen.DesignHeight / 2f - d.Y);
@@ -168,18 +181,23 @@ public sealed class RenderList
         float l = -img.Width / 2f, r = img.Width / 2f, b = -img.Height / 2f, t = img.Height / 2f;
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
         var radial = 1f;
+        // A fill ends on a whole screen pixel (a sweep on a whole pixel of its border), so a slowly filling or
+        // emptying bar changes the picture only when a pixel would change.
+        var scale = o.LossyScale;
         switch (img.Fill)
         {
             case FillMethod.Horizontal:
-                r = l + img.Width * img.FillAmount;
-                u1 = img.FillAmount;
+                var across = Screen.SnapFraction(img.FillAmount, img.Width * scale.X);
+                r = l + img.Width * across;
+                u1 = across;
                 break;
             case FillMethod.Vertical:
-                t = b + img.Height * img.FillAmount;
-                v0 = 1 - img.FillAmount;
+                var up = Screen.SnapFraction(img.FillAmount, img.Height * scale.Y);
+                t = b + img.Height * up;
+                v0 = 1 - up;
                 break;
             case FillMethod.Radial:
-                radial = img.FillAmount;
+                radial = Screen.SnapFraction(img.FillAmount, 2f * (MathF.Abs(img.Width * scale.X) + MathF.Abs(img.Height * scale.Y)));
                 break;
         }
         if (r - l <= 0.01f || t - b <= 0.01f || radial <= 0f) return;
@@ -231,10 +249,25 @@ public sealed class RenderList
     {
         hash.Add(c.Kind);
         hash.Add(c.Sprite?.Id ?? 0);
-        hash.Add(c.TL); hash.Add(c.TR); hash.Add(c.BR); hash.Add(c.BL);
-        hash.Add(c.U0); hash.Add(c.U1); hash.Add(c.V0); hash.Add(c.V1);
-        hash.Add(c.Tint); hash.Add(c.Radial);
-        hash.Add(c.Text); hash.Add(c.FontSize); hash.Add(c.Center); hash.Add(c.Rotation); hash.Add(c.Outline);
-        hash.Add(c.ClipX); hash.Add(c.ClipY); hash.Add(c.ClipW); hash.Add(c.ClipH);
+        Mix(c.TL); Mix(c.TR); Mix(c.BR); Mix(c.BL);
+        Fine(c.U0); Fine(c.U1); Fine(c.V0); Fine(c.V1); // fills end on whole pixels already
+        Mix(c.Tint); Fine(c.Radial);
+        hash.Add(c.Text); Place(c.FontSize); Mix(c.Center); Fine(c.Rotation); Mix(c.Outline);
+        Place(c.ClipX); Place(c.ClipY); Place(c.ClipW); Place(c.ClipH);
     }
+
+    private void Mix(Vector2 v)
+    {
+        Place(v.X);
+        Place(v.Y);
+    }
+
+    /// <summary>A length in design pixels, to a quarter of a device pixel.</summary>
+    private void Place(float v) => hash.Add((long)MathF.Round(v * PixelScale * 4f));
+
+    /// <summary>A fraction (picture coordinates, fills, degrees) to 1/4096.</summary>
+    private void Fine(float v) => hash.Add((long)MathF.Round(v * 4096f));
+
+    /// <summary>A colour as the 8-bit channels it is drawn with.</summary>
+    private void Mix(Color c) => hash.Add(c.ToRgba32());
 }

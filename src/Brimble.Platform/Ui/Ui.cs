@@ -94,7 +94,7 @@ public static class Ui
             Walk(top.Owner);
             return hit;
         }
-        foreach (var canvas in Canvases(scene))
+        foreach (var canvas in Canvases(scene).ToArray())
             Walk(canvas.Owner);
         return hit;
 
@@ -110,9 +110,30 @@ public static class Ui
     /// <summary>Is a screen point over an interface element that takes presses?</summary>
     public static bool IsOverUi(Vector2 screen) => HitTest(Screen.ScreenToDesign(screen)) != null;
 
-    internal static IEnumerable<UiCanvas> Canvases(Scene scene) =>
-        scene.AllObjects().Select(o => o.GetComponent<UiCanvas>()).Where(c => c != null && c.Live)
-             .Select(c => c!).OrderBy(c => c.SortOrder);
+    private static readonly List<UiCanvas> canvasList = new();
+    private static readonly List<(int Order, int Seq, UiCanvas Canvas)> canvasOrder = new();
+
+    /// <summary>The live canvases by sort order, then hierarchy order (the list is reused: read it at once).</summary>
+    internal static List<UiCanvas> Canvases(Scene scene)
+    {
+        canvasOrder.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
+        canvasOrder.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        canvasList.Clear();
+        foreach (var entry in canvasOrder) canvasList.Add(entry.Canvas);
+        canvasOrder.Clear();
+        return canvasList;
+
+        static void Collect(SceneObject o)
+        {
+            if (o.IsDestroyed) return;
+            var c = o.GetComponent<UiCanvas>();
+            if (c != null && c.Live) canvasOrder.Add((c.SortOrder, canvasOrder.Count, c));
+            var children = o.Children;
+            for (var i = 0; i < children.Count; i++) Collect(children[i]);
+        }
+    }
 
     private static UiScrollView? EnclosingScrollView(SceneObject o)
     {

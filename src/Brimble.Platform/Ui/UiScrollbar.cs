@@ -24,7 +24,8 @@ public sealed class UiScrollbar : UiElement
     {
         if (!Handle.IsAlive()) return;
         var p = Handle!.LocalPosition;
-        Handle.LocalPosition = p with { X = -Width / 2f + Width * value };
+        // On whole screen pixels, so a handle that creeps along does not redraw the window every frame.
+        Handle.LocalPosition = p with { X = -Width / 2f + Width * Screen.SnapFraction(value, Width) };
     }
 
     protected override void Start() => PlaceHandle();

@@ -23,6 +23,9 @@ internal sealed class DesktopHost
         (KeyboardKey.Nine, Key.D9),
     };
 
+    /// <summary>Seconds after which an unchanged picture is shown again.</summary>
+    private const double RepresentAfter = 1.0;
+
     private readonly Engine engine;
     private readonly Stopwatch sinceLaunch;
 
@@ -60,11 +63,22 @@ internal sealed class DesktopHost
     [System.Runtime.InteropServices.DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
+    /// <summary>Called after every frame with the seconds since the loop began; returning false ends the run.</summary>
+    public Func<double, bool>? AfterFrame { get; set; }
+
+    /// <summary>How many times the picture was redrawn so far.</summary>
+    public int Redraws => renderer?.Redraws ?? 0;
+
+    private Renderer? renderer;
+
+    /// <summary>How many frames were presented (swapped to the screen) so far.</summary>
+    public int Presents { get; private set; }
+
     /// <summary>Opens the window and runs until it closes (or until <paramref name="frames"/> frames).</summary>
     public int Run((int W, int H)? size, int? frames, string? screenshot, Action startGame)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
         Raylib.InitWindow(w, h, "Brimble");
         if (!Raylib.IsWindowReady())
@@ -78,19 +92,25 @@ internal sealed class DesktopHost
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         var audio = new DesktopAudio();
-        var renderer = new Renderer();
+        var renderer = this.renderer = new Renderer();
         renderer.Load();
         startGame();
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var pacer = new FramePacer(last);
         var frame = 0;
         var exitCode = 0;
+        var redrawn = false;
+        var lastPresent = double.NegativeInfinity;
+        bool focused = Raylib.IsWindowFocused();
+        Action draw = () => redrawn = renderer.Draw(engine.Scene);
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
-            if (Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight())
-                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var resized = Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight();
+            if (resized) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool nowFocused = Raylib.IsWindowFocused();
 
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)(now - last);
@@ -98,15 +118,28 @@ internal sealed class DesktopHost
             FeedInput();
 
             var wantShot = frames.HasValue && frame + 1 >= frames.Value;
-            Raylib.BeginDrawing();
-            engine.Step(frame == 0 ? 1f / 60f : dt, () => renderer.Draw(engine.Scene));
-            if (wantShot && screenshot != null) exitCode = SaveScreenshot(screenshot);
-            Raylib.EndDrawing();
+            redrawn = false;
+            engine.Step(frame == 0 ? 1f / 60f : dt, draw);
+            // The window is presented only when its picture changed; otherwise only the input is read, so a
+            // still board costs next to nothing. A resize, a focus change and a slow heartbeat present anyway,
+            // for window systems that do not keep what was shown.
+            if (redrawn || resized || wantShot || nowFocused != focused || now - lastPresent > RepresentAfter)
+            {
+                Raylib.BeginDrawing();
+                renderer.Present();
+                if (wantShot && screenshot != null) exitCode = SaveScreenshot(screenshot);
+                Raylib.EndDrawing();
+                lastPresent = now;
+                Presents++;
+            }
+            else Raylib.PollInputEvents();
+            focused = nowFocused;
             audio.Pump(dt);
             if (frame == 0) Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
             frame++;
             if (wantShot) break;
-            Pace(clock, now);
+            if (AfterFrame != null && !AfterFrame(clock.Elapsed.TotalSeconds)) break;
+            pacer.Wait(clock);
         }
         Settings.Flush();
         // Textures and the sound stream go before the window that owns the graphics context.
@@ -128,22 +161,15 @@ internal sealed class DesktopHost
         Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
     }
 
+    private static readonly List<Key> keysDown = new();
+
     private static void FeedInput()
     {
-        var keys = new List<Key>();
+        keysDown.Clear();
         foreach (var (raw, key) in KeyMap)
-            if (Raylib.IsKeyPressed(raw)) keys.Add(key);
-        Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keys);
+            if (Raylib.IsKeyPressed(raw)) keysDown.Add(key);
+        Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keysDown.Count > 0 ? keysDown : null);
         Input.FeedWheel(Raylib.GetMouseWheelMove());
-    }
-
-    /// <summary>Sleeps out the rest of a 60 Hz frame when vertical sync did not (no busy waiting).</summary>
-    private static void Pace(Stopwatch clock, double frameStart)
-    {
-        const double target = 1.0 / 60.0;
-        var spent = clock.Elapsed.TotalSeconds - frameStart;
-        var rest = target - spent - 0.001;
-        if (rest > 0.002) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 
     private static unsafe int SaveScreenshot(string file)

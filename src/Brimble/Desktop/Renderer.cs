@@ -7,8 +7,8 @@ using RColor = Raylib_cs.Color;
 namespace Brimble.Desktop;
 
 /// <summary>
-/// Draws the render list into an off-screen picture of the viewport's size, only when something visible changed;
-/// every frame the picture is shown letterboxed in the window.
+/// Draws the render list into an off-screen picture of the viewport's size, only when a pixel would change; the
+/// host shows that picture letterboxed in the window only when it changed.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -30,9 +30,13 @@ internal sealed class Renderer : IDisposable
         Raylib.UnloadImage(img);
     }
 
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Brings the off-screen picture up to date with the scene; returns true when it was redrawn (the window
+    /// then needs presenting), false when no pixel would change.
+    /// </summary>
+    public bool Draw(Scene scene)
     {
-        var (vx, vy, vw, vh) = Screen.Viewport;
+        var (_, _, vw, vh) = Screen.Viewport;
         var w = Math.Max(1, (int)MathF.Round(vw));
         var h = Math.Max(1, (int)MathF.Round(vh));
         if (w != targetW || h != targetH)
@@ -44,19 +48,27 @@ internal sealed class Renderer : IDisposable
             targetH = h;
             forceRedraw = true;
         }
+        var k = w / Screen.DesignWidth;
+        list.PixelScale = k;
         var changed = list.Build(scene);
-        if (changed || forceRedraw)
-        {
-            forceRedraw = false;
-            Redraws++;
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new RColor(18, 14, 36, 255));
-            var k = w / Screen.DesignWidth;
-            foreach (var cmd in list.Commands) DrawOne(cmd, k);
-            Raylib.EndTextureMode();
-        }
+        if (!changed && !forceRedraw) return false;
+        forceRedraw = false;
+        Redraws++;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RColor(18, 14, 36, 255));
+        foreach (var cmd in list.Commands) DrawOne(cmd, k);
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>Shows the picture letterboxed in the window (between the host's begin and end of drawing).</summary>
+    public void Present()
+    {
+        if (targetW == 0) return;
+        var (vx, vy, _, _) = Screen.Viewport;
         Raylib.ClearBackground(new RColor(8, 6, 16, 255));
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(MathF.Round(vx), MathF.Round(vy), w, h), Vector2.Zero, 0, RColor.White);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, targetW, -targetH),
+            new Rectangle(MathF.Round(vx), MathF.Round(vy), targetW, targetH), Vector2.Zero, 0, RColor.White);
     }
 
     private static RColor ToRaylib(Color c) => new(

@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using Brimble.Desktop;
+using Brimble.Game;
+using Brimble.Platform;
+using Raylib_cs;
+
+namespace Brimble;
+
+/// <summary>
+/// The window benchmark: opens the real window on a level, waits until the board can be played, then measures
+/// ten still seconds and ten seconds of the development player swapping, and prints the figures (launch to first
+/// picture and to a playable board, CPU seconds per second, frame rate and the longest frame, redraws and
+/// presents, memory). The "bare" variant measures a window that draws a few shapes every frame, the floor every
+/// program on the window library pays.
+/// </summary>
+internal static class WindowBench
+{
+    /// <summary>The level measured unless another is asked for.</summary>
+    public const int Level = 37;
+
+    private const double StillSeconds = 10, SwapSeconds = 10, SettleSeconds = 2, GiveUpSeconds = 60;
+
+    private enum Phase { Waiting, Settling, Still, Swapping }
+
+    public static int Run(DesktopHost host, (int W, int H)? size, Action startGame)
+    {
+        var phase = Phase.Waiting;
+        double? firstFrame = null, playable = null;
+        var phaseStart = 0.0;
+        var cpuStart = TimeSpan.Zero;
+        var lastFrame = 0.0;
+        PhaseFigures? still = null, swapping = null;
+        var current = new PhaseFigures();
+
+        host.AfterFrame = now =>
+        {
+            firstFrame ??= SinceStart();
+            var gap = now - lastFrame;
+            lastFrame = now;
+            switch (phase)
+            {
+                case Phase.Waiting:
+                    if (Playable())
+                    {
+                        playable = SinceStart();
+                        phase = Phase.Settling;
+                        phaseStart = now;
+                    }
+                    else if (now > GiveUpSeconds) return false;
+                    break;
+                case Phase.Settling:
+                    if (now - phaseStart < SettleSeconds) break;
+                    phase = Phase.Still;
+                    Begin(now);
+                    break;
+                case Phase.Still:
+                    current.Frame(gap);
+                    if (now - phaseStart < StillSeconds) break;
+                    still = End(now);
+                    phase = Phase.Swapping;
+                    var player = Engine.Current!.CreateObject("BenchPlayer").AddComponent<DevAutoPlayer>();
+                    player.Pause = 0.1f;
+                    Begin(now);
+                    break;
+                case Phase.Swapping:
+                    current.Frame(gap);
+                    if (now - phaseStart < SwapSeconds) break;
+                    swapping = End(now);
+                    return false;
+            }
+            return true;
+        };
+
+        void Begin(double now)
+        {
+            phaseStart = now;
+            current = new PhaseFigures
+            {
+                Redraws = host.Redraws, Presents = host.Presents,
+                Allocated = GC.GetTotalAllocatedBytes(precise: false),
+            };
+            cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+        }
+
+        PhaseFigures End(double now)
+        {
+            var f = current;
+            f.Seconds = now - phaseStart;
+            f.Cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
+            f.Redraws = host.Redraws - f.Redraws;
+            f.Presents = host.Presents - f.Presents;
+            f.Allocated = GC.GetTotalAllocatedBytes(precise: false) - f.Allocated;
+            return f;
+        }
+
+        var code = host.Run(size, null, null, startGame);
+        if (code != 0) return code;
+        Console.WriteLine($"brimble window bench: level {Level}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"  first picture:      {firstFrame:F3} s after launch");
+        Console.WriteLine(playable is { } p ? $"  playable board:     {p:F3} s after launch" : "  playable board:     never (gave up)");
+        if (still != null) still.Print("still board");
+        if (swapping != null) swapping.Print("swapping");
+        PrintMemory();
+        return playable == null ? 1 : 0;
+    }
+
+    /// <summary>The floor: a bare window that clears and draws a few shapes every frame with vertical sync.</summary>
+    public static int RunBare((int W, int H)? size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        var (w, h) = size ?? (540, 900);
+        Raylib.InitWindow(w, h, "bare");
+        Raylib.SetTargetFPS(60);
+        var first = 0.0;
+        var clock = Stopwatch.StartNew();
+        var figures = new PhaseFigures();
+        var cpuStart = TimeSpan.Zero;
+        var last = 0.0;
+        var started = false;
+        var phaseStart = 0.0;
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(18, 14, 36, 255));
+            Raylib.DrawCircle(w / 2, h / 3, 60, Raylib_cs.Color.Gold);
+            Raylib.DrawRectangle(w / 4, h / 2, w / 2, 40, Raylib_cs.Color.SkyBlue);
+            Raylib.DrawTriangle(new(w / 2f, h * 0.7f), new(w / 3f, h * 0.85f), new(w * 2 / 3f, h * 0.85f), Raylib_cs.Color.Pink);
+            Raylib.EndDrawing();
+            var now = clock.Elapsed.TotalSeconds;
+            if (first == 0) first = SinceStart();
+            if (!started && now >= SettleSeconds)
+            {
+                started = true;
+                cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                phaseStart = now;
+            }
+            else if (started)
+            {
+                figures.Frame(now - last);
+                if (now - phaseStart >= StillSeconds) break;
+            }
+            last = now;
+        }
+        figures.Seconds = clock.Elapsed.TotalSeconds - phaseStart;
+        figures.Cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
+        Raylib.CloseWindow();
+        Console.WriteLine("bare window bench: a few shapes drawn every frame");
+        Console.WriteLine($"  first picture:      {first:F3} s after launch");
+        figures.Print("drawing");
+        PrintMemory();
+        return 0;
+    }
+
+    private static bool Playable()
+    {
+        var action = GameController.action;
+        return action.IsAlive() && JewelSpawner.spawn.IsAlive() && Game.Timer.timer.IsAlive()
+               && action.GameState == (int)Game.Timer.GameState.PLAYING && action.isAllowMoveJewel && DevAutoPlayer.BoardAtRest();
+    }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    private static void PrintMemory()
+    {
+        var status = ReadStatus();
+        string Mib(string key) => status.TryGetValue(key, out var kb) ? $"{kb / 1024.0:F0} MiB" : "?";
+        Console.WriteLine($"  memory:             peak RSS {Mib("VmHWM")}, RSS now {Mib("VmRSS")}, private (anonymous) {Mib("RssAnon")}, GC heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MiB");
+    }
+
+    private static Dictionary<string, long> ReadStatus()
+    {
+        var d = new Dictionary<string, long>();
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                var parts = line.Split(':', 2);
+                if (parts.Length == 2 && parts[1].Trim().Split(' ')[0] is var n && long.TryParse(n, out var kb)) d[parts[0]] = kb;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return d;
+    }
+
+    private sealed class PhaseFigures
+    {
+        public double Seconds, Cpu, Longest;
+        public long Allocated;
+        public int Frames, Redraws, Presents, Over20Ms;
+
+        public void Frame(double gap)
+        {
+            Frames++;
+            Longest = Math.Max(Longest, gap);
+            if (gap > 0.020) Over20Ms++;
+        }
+
+        public void Print(string what)
+        {
+            Console.WriteLine($"  {what + ":",-19} {Cpu / Seconds:F3} CPU-s per s, {Frames / Seconds:F1} frames/s, longest frame {Longest * 1000:F1} ms, {Over20Ms} over 20 ms");
+            Console.WriteLine($"  {"",-19} {Redraws / Seconds:F1} redraws/s, {Presents / Seconds:F1} presents/s, {Allocated / Math.Max(1, Frames) / 1024.0:F1} KiB allocated a frame");
+        }
+    }
+}

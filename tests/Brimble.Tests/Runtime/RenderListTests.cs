@@ -1,0 +1,76 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Runtime;
+
+[Collection("Engine")]
+public sealed class RenderListTests
+{
+    [Fact]
+    public void ACreepingBarChangesThePictureOnlyWhenItsEndCrossesAPixel()
+    {
+        var host = TestScenes.Empty(); // 480 x 800: one screen pixel per design pixel
+        var canvas = host.Engine.CreateObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var bar = canvas.CreateChild("Bar").AddComponent<UiImage>();
+        bar.Size = new Vector2(300, 20);
+        bar.Fill = FillMethod.Horizontal;
+        bar.FillAmount = 0.5f;
+        var list = new RenderList();
+        host.Frame();
+        Assert.True(list.Build(host.Engine.Scene));
+
+        // A clock of 270 s empties a 300-pixel bar by about 1/50 of a pixel a frame.
+        var changes = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            bar.FillAmount -= 1f / (270f * 60f);
+            host.Frame();
+            if (list.Build(host.Engine.Scene)) changes++;
+        }
+        Assert.InRange(changes, 10, 12); // 300 * 600 / 16200 = 11.1 pixels
+        var cmd = list.Commands.Single();
+        Assert.Equal(MathF.Round(cmd.TR.X), cmd.TR.X, 3);
+    }
+
+    [Fact]
+    public void NestedWorldSpritesArePlacedByTheirWholeChainAndDrawnBySortOrderThenDepth()
+    {
+        var host = TestScenes.Empty();
+        var sprite = new Sprite("dot", 4, 4, new uint[16], 4);
+        var root = host.Engine.CreateObject("Root");
+        root.LocalPosition = new Vector3(1, 2, 5);
+        root.LocalScale = new Vector3(2, 1, 1);
+        root.LocalRotation = 30;
+        var mid = root.CreateChild("Mid", 0.5f, 0, -1);
+        mid.LocalRotation = 15;
+        var near = mid.CreateChild("Near", 0.25f, 0.5f, -3);
+        var far = host.Engine.CreateObject("Far");
+        far.LocalPosition = new Vector3(0, 0, 1);
+        var front = host.Engine.CreateObject("Front");
+        front.LocalPosition = new Vector3(-1, -1, 0);
+        foreach (var o in new[] { near, far, front, mid }) o.AddComponent<SpriteRenderer>().Sprite = sprite;
+        front.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
+        host.Frame();
+
+        var list = new RenderList();
+        list.Build(host.Engine.Scene);
+        // Depth adds up the chain: Mid is at 4, Near at 1, Far at 1 (drawn first: earlier in the hierarchy), Front last.
+        Assert.Equal(new[] { "Mid", "Near", "Far", "Front" }, list.Commands.Select(c => NameAt(host, c)).ToArray());
+        var expected = Camera.Main.WorldToDesign(Vector2.Transform(new Vector2(-0.5f, 0.5f), near.WorldMatrix));
+        var tl = list.Commands[1].TL;
+        Assert.Equal(expected.X + Screen.DesignWidth / 2f, tl.X, 3);
+        Assert.Equal(Screen.DesignHeight / 2f - expected.Y, tl.Y, 3);
+    }
+
+    private static string NameAt(HeadlessHost host, DrawCommand c)
+    {
+        // Each sprite sits at its own object's placement: find the object whose centre the quad surrounds.
+        var centre = (c.TL + c.BR) / 2f;
+        return host.Engine.Scene.AllObjects().First(o =>
+        {
+            var d = Camera.Main.WorldToDesign(new Vector2(o.Position.X, o.Position.Y));
+            return Vector2.Distance(new Vector2(d.X + Screen.DesignWidth / 2f, Screen.DesignHeight / 2f - d.Y), centre) < 0.01f;
+        }).Name;
+    }
+}
