@@ -107,7 +107,7 @@ public sealed partial class LevelSoak
             Fault("stuck: the input blocker stays up on a board at rest");
         else if (!action.isAllowMoveJewel)
             Fault("stuck: jewel moves stay disallowed");
-        else if (Supporter.sp.isNoMoreMove())
+        else if (Supporter.sp.HasMove())
         {
             var m = Supporter.sp.AvaiableMove;
             Fault($"stuck: the move finder offers {Describe(m[0])} with {Describe(m[1])} but no swap is accepted");

@@ -25,7 +25,7 @@ public sealed partial class JewelSpawner
         for (var x = 0; x < BoardSize.COLUMNS; x++)
         for (var y = Math.Max(GribManager.cell.HighestLockRow(x), 0); y < BoardSize.ROWS; y++)
             if (MapCode.IsCell(Map[x, y])) RJewelInstantiate(x, y);
-        while (!Supporter.sp.isNoMoreMove())
+        while (!Supporter.sp.HasMove())
         {
             GribManager.iCountReCreate++;
             if (GribManager.iCountReCreate > 30) return;

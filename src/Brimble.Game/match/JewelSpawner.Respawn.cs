@@ -24,7 +24,7 @@ public sealed partial class JewelSpawner
                 if (MapCode.IsCell(grib.Map[x, y]) && JewelAt(x, y) == null) RJewelInstantiate(x, y);
             rounds++;
             yield return new WaitForSeconds(0.1f);
-            if (sp.isNoMoreMove()) break;
+            if (sp.HasMove()) break;
             if (SpawnController.EndedMeanwhile(Timer.timer.IsAlive() ? Timer.timer : null))
             {
                 Log.Debug($"reshuffle: the level ended after {rounds} fills without a move");

@@ -23,13 +23,13 @@ public sealed partial class SpawnController
     public IEnumerator checkNomoremove()
     {
         yield return new WaitForSeconds(0.1f);
-        if (!Supporter.sp.IsAlive() || Supporter.sp.isNoMoreMove()) yield break;
+        if (!Supporter.sp.IsAlive() || Supporter.sp.HasMove()) yield break;
         for (var waited = 0f; JewelsFalling() && waited < LANDING_WAIT; waited += Time.DeltaTime)
         {
             if (Enabled) yield break;
             yield return null;
         }
-        if (Enabled || !Supporter.sp.IsAlive() || Supporter.sp.isNoMoreMove()) yield break;
+        if (Enabled || !Supporter.sp.IsAlive() || Supporter.sp.HasMove()) yield break;
         if (m_bIsReSpawning || MenuPlay.LevelEnding()) yield break;
         var timer = Timer.timer.IsAlive() ? Timer.timer : null;
         timer?.NoSelect?.SetActive(true);

@@ -44,7 +44,7 @@ public sealed partial class Supporter
         if (!isNomove && playing)
         {
             SP_DELAY = SEARCH_DELAY;
-            isNoMoreMove();
+            HasMove();
         }
     }
 

@@ -24,8 +24,11 @@ public sealed partial class Supporter : Component
 
     protected override void Awake() => ClaimSingle(ref sp!);
 
-    /// <summary>True when at least one move exists (the name reads the other way); remembers the first one found,
-    /// columns from the left, rows from the bottom.</summary>
+    /// <summary>Does the board offer a move? Remembers the first one found (see <see cref="isNoMoreMove"/>).</summary>
+    public bool HasMove() => isNoMoreMove();
+
+    /// <summary>True when at least one move exists (the name reads the other way: call <see cref="HasMove"/>);
+    /// remembers the first one found, columns from the left, rows from the bottom.</summary>
     public bool isNoMoreMove()
     {
         StopSuggestionAnim();

@@ -29,7 +29,7 @@ public sealed class DeadBoardTests
         Component.Destroy(star.Owner);
         kept[(6, 8)] = board.PutStar(6, 8);
         board.Host.Frame();
-        Assert.False(Sp.isNoMoreMove(), "the laid board must be dead");
+        Assert.False(Sp.HasMove(), "the laid board must be dead");
         return kept;
     }
 
@@ -87,7 +87,7 @@ public sealed class DeadBoardTests
         for (var y = x == 6 ? 2 : 0; y < 9; y++)
             Assert.True(MatchBoard.At(x, y) != null, $"no jewel at {x},{y}");
         Assert.False(Sp.isNomove);
-        Assert.True(Sp.isNoMoreMove());
+        Assert.True(Sp.HasMove());
         Assert.True(f.Board.RunUntilRest());
         foreach (var ((x, y), j) in kept) Assert.Same(j, MatchBoard.At(x, y)); // the new fill made no run with them
         MatchBoard.AssertConsistent();

@@ -18,7 +18,7 @@ public sealed class HintTests
         var f = Level();
         f.Board.FullCells();
         f.Board.Jewels("211....", "1.23...");
-        Assert.True(Sp.isNoMoreMove());
+        Assert.True(Sp.HasMove());
         return f;
     }
 
@@ -98,12 +98,12 @@ public sealed class HintTests
         var f = Level();
         f.Board.FullCells();
         f.Board.Jewels("M4.....");
-        Assert.True(Sp.isNoMoreMove());
+        Assert.True(Sp.HasMove());
         f.TapHint();
         Assert.Equal("2", Counter());
 
         f.Board.Jewels("211....", "1.23...");
-        Assert.True(Sp.isNoMoreMove());
+        Assert.True(Sp.HasMove());
         Clock.Win();
         f.TapHint();
         Assert.Equal("2", Counter());

@@ -33,7 +33,7 @@ public sealed class MoveFinderTests
         var board = MatchBoard.Empty();
         board.FullCells();
         var sp = Search(board, rows);
-        Assert.True(sp.isNoMoreMove());
+        Assert.True(sp.HasMove());
         Assert.False(sp.isNomove);
         Assert.Equal(expected, Found(sp));
         var from = sp.AvaiableMove[0];
@@ -48,14 +48,14 @@ public sealed class MoveFinderTests
         var board = MatchBoard.Empty();
         board.FullCells();
         var sp = Search(board, "M4.....");
-        Assert.True(sp.isNoMoreMove());
+        Assert.True(sp.HasMove());
         Assert.Null(sp.AvaiableObj[0]);
         Assert.Null(sp.AvaiableObj[1]);
 
         // Next to the star only: the star itself finds the magic jewel, although the swap would be refused.
         board.Jewels("M......");
         var star = board.PutStar(1, 0);
-        Assert.True(sp.isNoMoreMove());
+        Assert.True(sp.HasMove());
         Assert.Same(star, sp.AvaiableObj[0]);
         Assert.Same(MatchBoard.At(0, 0), sp.AvaiableObj[1]);
     }
@@ -68,7 +68,7 @@ public sealed class MoveFinderTests
         var board = MatchBoard.Empty();
         board.FullCells();
         var sp = Search(board, rows);
-        Assert.False(sp.isNoMoreMove(), what);
+        Assert.False(sp.HasMove(), what);
         Assert.True(sp.isNomove);
     }
 
@@ -80,7 +80,7 @@ public sealed class MoveFinderTests
         board.Jewels();
         board.Put(0, 0, 1, GameController.Power.BOOM);
         board.Put(1, 0, 2, GameController.Power.ROW_LIGHTING);
-        Assert.False(MatchBoard.Moves().isNoMoreMove());
+        Assert.False(MatchBoard.Moves().HasMove());
         // The swap rule takes them all the same.
         Assert.True(GameController.IsSwapAllowed(MatchBoard.At(0, 0)!.jewel, MatchBoard.At(1, 0)!.jewel, 1, 1));
     }
@@ -98,12 +98,12 @@ public sealed class MoveFinderTests
         var star = board.PutStar(0, 1);
         var mover = board.Put(0, 0, 1, power);
         Assert.False(GameController.IsSwapAllowed(mover.jewel, star.jewel, 3, 0));
-        Assert.False(MatchBoard.Moves().isNoMoreMove());
+        Assert.False(MatchBoard.Moves().HasMove());
 
         // A plain jewel in its place makes the same swap, and the swap rule takes it.
         Component.Destroy(mover.Owner);
         board.Put(0, 0, 1);
-        Assert.True(MatchBoard.Moves().isNoMoreMove());
+        Assert.True(MatchBoard.Moves().HasMove());
         Assert.Equal("0,0>0,1", Found(MatchBoard.Moves()));
     }
 
@@ -116,7 +116,7 @@ public sealed class MoveFinderTests
         var board = MatchBoard.Empty();
         board.Cells(cells);
         var sp = Search(board, "211....", "1......");
-        Assert.Equal(move, sp.isNoMoreMove());
+        Assert.Equal(move, sp.HasMove());
         if (move) Assert.Equal("0,0>0,1", Found(sp));
     }
 }

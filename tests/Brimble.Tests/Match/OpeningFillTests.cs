@@ -19,7 +19,7 @@ public sealed class OpeningFillTests
         var jewels = MatchBoard.AllJewels().ToList();
         Assert.NotEmpty(jewels);
         Assert.All(jewels, j => Assert.Equal(1, j.getListcount()));
-        Assert.True(MatchBoard.Moves().isNoMoreMove());
+        Assert.True(MatchBoard.Moves().HasMove());
         Assert.All(jewels, j => Assert.Equal(1f, j.Owner.GetChild(0).LocalScale.X, 3));
         var colours = jewels.Select(j => j.jewel.JewelType).ToHashSet();
         if (map == "classic") Assert.Contains(6, colours);
@@ -88,7 +88,7 @@ public sealed class OpeningFillTests
             Assert.Equal(5, MatchBoard.AllJewels().Count());
             if (count <= 30)
             {
-                Assert.True(MatchBoard.Moves().isNoMoreMove());
+                Assert.True(MatchBoard.Moves().HasMove());
                 if (count > 0) redrawnAndKept++;
             }
             MatchBoard.Spawn.RemakeGrib();

@@ -105,7 +105,7 @@ public sealed class RandomPlayTests
                 for (var y = b; y < 9; y++)
                     if (grib.Map[x, y] >= 1 && MatchBoard.At(x, y) == null) spawn.RJewelInstantiate(x, y);
             }
-        } while (!MatchBoard.Moves().isNoMoreMove());
+        } while (!MatchBoard.Moves().HasMove());
         spawn.EnableAllJewel();
     }
 
@@ -113,7 +113,7 @@ public sealed class RandomPlayTests
     private static (Point From, Point To) PickSwap(Random random)
     {
         var sp = MatchBoard.Moves();
-        if (random.Next(2) == 0 && sp.isNoMoreMove() && sp.AvaiableObj[0] != null && sp.AvaiableObj[1] != null)
+        if (random.Next(2) == 0 && sp.HasMove() && sp.AvaiableObj[0] != null && sp.AvaiableObj[1] != null)
         {
             var a = sp.AvaiableMove[0];
             var b = sp.AvaiableMove[1];
