@@ -104,8 +104,8 @@ internal sealed class MatchBoard
         grib.border = Enumerable.Range(0, 4).Select(i => Plain($"Edge{i}")).ToArray();
         grib.corner = Enumerable.Range(0, 8).Select(i => Plain($"Corner{i}")).ToArray();
 
-        engine.CreateObject("GameController").AddComponent<GameController>();
-        PlaySceneBuilder.BuildJewelsPart(new PlaySceneContext(scene));
+        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
+        PlaySceneBuilder.BuildJewelsPart(new PlaySceneContext(scene) { Grib = grib, Controller = controller });
     }
 
     private static Template Plain(string name) => new(name, o => o.AddComponent<SpriteRenderer>());

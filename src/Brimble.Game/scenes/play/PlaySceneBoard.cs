@@ -18,7 +18,7 @@ public static partial class PlaySceneBuilder
             .Add(AnimProperty.Alpha, new Curve(new CurveKey(0f, 1f), new CurveKey(0.12f, 0.4f), new CurveKey(0.3f, 1f)))
             .On(0.12f, o => o.GetComponent<CellObj>()?.SetSpriteEvent()));
 
-    static partial void BuildBoard(PlaySceneContext ctx)
+    private static void BuildBoard(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
         Camera.Main.OrthographicSize = ViewHalfHeight;

@@ -23,8 +23,6 @@ public static partial class PlaySceneBuilder
     /// <summary>How far the intro slides the display in from.</summary>
     public const float HudSlide = 140f;
 
-    static partial void BuildClock(PlaySceneContext ctx) => MakeClock(ctx);
-
     /// <summary>Builds the clock part; also used by tests that make a play scene without the board.</summary>
     internal static void MakeClock(PlaySceneContext ctx)
     {

@@ -15,6 +15,6 @@ public sealed partial class PlaySceneContext
     public SceneObject? HudTop;
     /// <summary>The canvas of the banners and praise pictures over the board.</summary>
     public SceneObject? FxCanvas;
-    /// <summary>The scene's one <see cref="EffectSpawner"/>: found, or made by the score part, which runs before the effects part.</summary>
+    /// <summary>The scene's one <see cref="EffectSpawner"/>, made by the score part, which runs before the effects part.</summary>
     public EffectSpawner? ScoreKeeper;
 }

@@ -6,14 +6,12 @@ namespace Brimble.Game.Scenes;
 /// <summary>The effects part of the play scene: the effects layer, its parents and templates, and the red flash.</summary>
 public static partial class PlaySceneBuilder
 {
-    static partial void BuildEffects(PlaySceneContext ctx) => MakeEffects(ctx);
-
-    /// <summary>The effects part on its own (also used by test scenes): on the score part's effects layer when there is one.</summary>
+    /// <summary>The effects part (also used on its own by test scenes): on the score part's effects layer when
+    /// that part was built.</summary>
     internal static void MakeEffects(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var effect = ctx.Effect ?? ctx.ScoreKeeper ?? FindInScene<EffectSpawner>(ctx.Scene)
-                     ?? engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
+        var effect = ctx.ScoreKeeper ?? engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
         ctx.Effect = effect;
 
         // The parents stand at the world origin, so an effect's local place is its world place.
@@ -46,7 +44,7 @@ public static partial class PlaySceneBuilder
     /// </summary>
     private static SceneObject ClockTarget(PlaySceneContext ctx, SceneObject root)
     {
-        var bar = (ctx.Clock ?? FindInScene<Timer>(ctx.Scene))?.Timebar;
+        var bar = ctx.Clock?.Timebar;
         var ppu = Camera.Main.PixelsPerUnit;
         if (bar != null)
         {

@@ -19,13 +19,11 @@ public static partial class PlaySceneBuilder
     /// show the hints and the reshuffle (see <see cref="DevAutoPlayer"/>).</summary>
     public const string AutoPlayVariable = "BRIMBLE_AUTOPLAY";
 
-    static partial void BuildHints(PlaySceneContext ctx) => MakeHints(ctx);
-
     /// <summary>The hints part on its own (also used by test scenes): after the clock and score parts.</summary>
     internal static void MakeHints(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var sp = ctx.Moves ?? FindInScene<Supporter>(ctx.Scene);
+        var sp = ctx.Moves;
         var hud = ctx.HudCanvas ?? Canvas("HudCanvas", HudCanvasOrder);
         var button = MakeHintButton(hud, sp);
         ctx.HintButton = button.Owner;
@@ -33,12 +31,10 @@ public static partial class PlaySceneBuilder
         var fx = ctx.FxCanvas ?? Canvas("FxCanvas", FxCanvasOrder);
         ctx.FxCanvas = fx;
         var banner = MakeNoMovesBanner(fx);
-        var timer = ctx.Clock ?? FindInScene<Timer>(ctx.Scene);
-        if (timer != null) timer.Nomove = banner;
+        if (ctx.Clock != null) ctx.Clock.Nomove = banner;
         ctx.NoMovesBanner = banner;
 
-        var spawn = ctx.Jewels ?? FindInScene<JewelSpawner>(ctx.Scene);
-        if (spawn != null) spawn.StarEffect = MakeStarEffect(engine);
+        if (ctx.Jewels != null) ctx.Jewels.StarEffect = MakeStarEffect(engine);
 
         var auto = Environment.GetEnvironmentVariable(AutoPlayVariable);
         if (!string.IsNullOrEmpty(auto) && auto != "0")

@@ -12,23 +12,19 @@ public static partial class PlaySceneBuilder
     /// <summary>The blocker stands in front of everything on the board for the touch hit test.</summary>
     public const float NoSelectDepth = -5f;
 
-    static partial void BuildJewels(PlaySceneContext ctx)
+    private static void BuildJewels(PlaySceneContext ctx)
     {
         BuildJewelsPart(ctx);
         ctx.Jewels?.Owner.AddComponent<PowerDevKeys>();
     }
 
-    /// <summary>The jewels part on its own, after a board part (also used by test boards).</summary>
+    /// <summary>The jewels part on its own, after the board part's board builder and game controller (also used by
+    /// test boards).</summary>
     internal static void BuildJewelsPart(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var grib = ctx.Grib ?? FindInScene<GribManager>(ctx.Scene);
-        var controller = ctx.Controller ?? FindInScene<GameController>(ctx.Scene);
-        if (controller == null)
-        {
-            Log.Debug("play scene: no game controller from the board part; making one for the jewels");
-            controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        }
+        var grib = ctx.Grib;
+        var controller = ctx.Controller;
 
         var spawn = engine.CreateObject("JewelSpawner").AddComponent<JewelSpawner>();
         spawn.JewelParent = MakeJewelParent(engine, grib);
@@ -71,21 +67,14 @@ public static partial class PlaySceneBuilder
 
     /// <summary>The jewels' parent sits beside the cells' parent with the same placement, so a jewel at grid
     /// (x, y) stands at local (x, y) over its cell.</summary>
-    private static SceneObject MakeJewelParent(Engine engine, GribManager? grib)
+    private static SceneObject MakeJewelParent(Engine engine, GribManager grib)
     {
-        var cells = grib?.GribParent;
+        var cells = grib.GribParent;
         if (cells == null) return engine.CreateObject("JewelParent");
         var parent = cells.Parent is { } board ? board.CreateChild("JewelParent") : engine.CreateObject("JewelParent");
         parent.LocalPosition = cells.LocalPosition;
         parent.LocalScale = cells.LocalScale;
         parent.LocalRotation = cells.LocalRotation;
         return parent;
-    }
-
-    private static T? FindInScene<T>(Scene scene) where T : Component
-    {
-        foreach (var o in scene.AllObjects())
-            if (o.GetComponent<T>() is { } c) return c;
-        return null;
     }
 }

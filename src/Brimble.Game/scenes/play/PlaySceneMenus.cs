@@ -11,8 +11,6 @@ public static partial class PlaySceneBuilder
 {
     public const int MenuSortOrder = 60;
 
-    static partial void BuildMenus(PlaySceneContext ctx) => MakeMenus(ctx);
-
     /// <summary>The menus part on its own (also used by test scenes).</summary>
     internal static void MakeMenus(PlaySceneContext ctx)
     {
@@ -27,7 +25,7 @@ public static partial class PlaySceneBuilder
         canvas.AddComponent<MenuDevKeys>();
 
         // The clock finds its panels by their components too; hand them over directly when it is already built.
-        var timer = ctx.Clock ?? FindInScene<Timer>(ctx.Scene);
+        var timer = ctx.Clock;
         if (timer != null)
         {
             timer.PauseUI = ctx.PauseUI;

@@ -14,8 +14,6 @@ public static partial class PlaySceneBuilder
 {
     public const int PanelW = 404, PanelH = 470;
 
-    static partial void BuildResults(PlaySceneContext ctx) => MakeResults(ctx);
-
     internal static void MakeResults(PlaySceneContext ctx)
     {
         var timer = ctx.Clock;

@@ -24,14 +24,11 @@ public static partial class PlaySceneBuilder
         (0x8CF56A, 0x1E8A2E), (0x7AD8FF, 0x1A5CC8), (0xFFB8F0, 0xB0289A), (0xFFD36A, 0xD0560A), (0xFF8A8A, 0xB0122A),
     };
 
-    static partial void BuildScore(PlaySceneContext ctx) => MakeScore(ctx);
-
     internal static void MakeScore(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
         var classic = PLayerInfo.MODE != 1;
-        var effect = ctx.ScoreKeeper ?? FindComponent<EffectSpawner>(ctx.Scene)
-                     ?? engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
+        var effect = engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
         ctx.ScoreKeeper = effect;
 
         var hud = ctx.HudCanvas ?? Canvas("HudCanvas", HudCanvasOrder);
@@ -93,12 +90,5 @@ public static partial class PlaySceneBuilder
             images[i] = obj;
         }
         return images;
-    }
-
-    private static T? FindComponent<T>(Scene scene) where T : Component
-    {
-        foreach (var o in scene.AllObjects())
-            if (o.GetComponent<T>() is { } c) return c;
-        return null;
     }
 }

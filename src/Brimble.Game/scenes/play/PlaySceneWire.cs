@@ -4,7 +4,7 @@ namespace Brimble.Game.Scenes;
 
 public static partial class PlaySceneBuilder
 {
-    static partial void Wire(PlaySceneContext ctx)
+    private static void Wire(PlaySceneContext ctx)
     {
         // The backdrop is chosen by the level already; the keeper only starts the play music.
         Engine.Current!.CreateObject("BGManager").AddComponent<BGManager>();
