@@ -25,6 +25,7 @@ public static class GameBoot
         Register(engine);
         AudioPlayers.EnsureCreated(engine);
         ConfigAdsManager.EnsureCreated();
+        NoticeBanner.EnsureCreated(engine);
         PreparePlay(options);
         var first = options.Scene ?? PlaySceneBuilder.Name;
         if (!engine.HasScene(first))

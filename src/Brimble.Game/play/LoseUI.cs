@@ -43,10 +43,6 @@ public sealed class LoseUI : Component
     /// <summary>In the classic mode a better total becomes the stored best.</summary>
     private void getBestScore()
     {
-        if (PLayerInfo.MODE == 1) return;
-        var record = PLayerInfo.MapPlayer;
-        if (record.HightScore >= playerScore) return;
-        record.HightScore = playerScore;
-        Settings.SetInt(PLayerInfo.KEY_CLASSIC_HISCORE, playerScore);
+        LevelResult.StoreClassicTotal(playerScore);
     }
 }

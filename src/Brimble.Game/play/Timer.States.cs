@@ -20,6 +20,8 @@ public sealed partial class Timer
         NoSelect?.SetActive(true);
         objTimebarWarn?.SetActive(false);
         if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.bIsAllowUpdateTick = false;
+        // The win is stored before anything is celebrated: closing the window now loses nothing.
+        LevelResult.StoreWin(ScoreAtLeast());
         StartCoroutine(IEShowTxLevelComplete());
         Log.Debug("WIN");
     }
@@ -36,9 +38,18 @@ public sealed partial class Timer
         NoSelect?.SetActive(true);
         objTimebarWarn?.SetActive(false);
         if (EffectSpawner.effect.IsAlive() && PLayerInfo.Info.IsAlive()) EffectSpawner.effect.SetScore(PLayerInfo.Info.Score);
+        if (PLayerInfo.MODE != 1 && PLayerInfo.Info.IsAlive())
+            LevelResult.StoreClassicTotal(Game.LoseUI.ClassicTotal(PLayerInfo.Info.Score, PLayerInfo.MapPlayer.Level));
         StartCoroutine(DisableAll());
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Lose();
         Log.Debug("LOSE");
+    }
+
+    /// <summary>The least a level won now ends with: the score so far and the bonus for the seconds left.</summary>
+    private int ScoreAtLeast()
+    {
+        var score = PLayerInfo.Info.IsAlive() ? PLayerInfo.Info.Score : 0;
+        return (int)Math.Min(int.MaxValue, score + (long)(Math.Max(0f, GameTime) * TIME_BONUS_PER_SECOND));
     }
 
     private IEnumerator DisableAll()

@@ -88,28 +88,6 @@ public sealed class WinUI : Component
         }
     }
 
-    /// <summary>Stores the record, opens the next level and saves the whole progress list.</summary>
-    private static void SaveData()
-    {
-        if (PLayerInfo.MODE != 1) return; // a classic record has no place in the level list
-        var record = PLayerInfo.MapPlayer;
-        var list = DataLoader.MyData;
-        if (list.Count < ConfigAdsManager.LEVEL_MAX)
-        {
-            // The level was opened without the map (development start): read the stored progress first, so
-            // that saving does not replace it with this one record.
-            Log.Debug($"win: progress list holds {list.Count} records; reading the stored progress before saving");
-            DataLoader.StoreDefaultOnFirstRun();
-            DataLoader.MyData = list = new PlayerUtils().Load();
-        }
-        var index = record.Level - 1;
-        if (index < 0 || index >= list.Count)
-        {
-            Log.Debug($"win: level {record.Level} has no place in the progress list; nothing saved");
-            return;
-        }
-        list[index] = record;
-        if (record.Level < ConfigAdsManager.LEVEL_MAX) list[record.Level].Locked = false;
-        new PlayerUtils().Save(list);
-    }
+    /// <summary>Stores the record with the final score (the win was stored when it was decided; this only raises it).</summary>
+    private static void SaveData() => LevelResult.Store(PLayerInfo.MapPlayer);
 }

@@ -22,8 +22,14 @@ public sealed class PlayerUtils
     /// <summary>The record being built during a load.</summary>
     public Player? p;
 
+    /// <summary>The most stars a won level earns.</summary>
+    public const int MaxStars = 3;
+    /// <summary>The last of the play backgrounds a record may name.</summary>
+    public const int MaxBackground = 3;
+
     private int unreadable;
     private int firstUnreadableLevel;
+    private int outOfRange;
 
     /// <summary>Stores every record of the list, replacing the old text.</summary>
     public void Save(List<Player> Maps)
@@ -36,16 +42,32 @@ public sealed class PlayerUtils
 
     /// <summary>
     /// Builds all <see cref="ConfigAdsManager.LEVEL_MAX"/> records from the stored text and sets the frontier
-    /// level statics of <see cref="DataLoader"/>. Never writes the store.
+    /// level statics of <see cref="DataLoader"/>. Values out of their field's range are clamped into it. Writes the
+    /// store only to repair a text that cannot be read as progress at all once the first run stored one (see
+    /// <see cref="ProgressRecovery"/>): such a text is never taken as a board of locked levels.
     /// </summary>
     public List<Player> Load()
     {
         var text = Settings.GetString(KEY_DATA, "");
+        var (lastLevel, currentLevel) = (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel);
+        var list = Parse(text);
+        if (Settings.GetInt(DataLoader.KEY_FRISTTIME, 0) != 0 && !ProgressRecovery.IsWhole(dataSplit, unreadable))
+        {
+            (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel) = (lastLevel, currentLevel);
+            text = ProgressRecovery.Restore(text);
+            list = Parse(text);
+        }
+        return list;
+    }
+
+    private List<Player> Parse(string text)
+    {
         dataSplit = text.Split(',');
         var complete = (dataSplit.Length - 1) / 4;
         var list = new List<Player>(ConfigAdsManager.LEVEL_MAX);
         unreadable = 0;
         firstUnreadableLevel = 0;
+        outOfRange = 0;
 
         for (var i = 0; i < ConfigAdsManager.LEVEL_MAX; i++)
         {
@@ -57,9 +79,9 @@ public sealed class PlayerUtils
             else p.Locked = true;
 
             var whole = i < complete;
-            p.Stars = whole ? ReadInt(dataSplit[4 * i + 1], 0, i) : 0;
-            p.HightScore = whole ? ReadInt(dataSplit[4 * i + 2], 0, i) : 0;
-            p.Background = whole ? ReadInt(dataSplit[4 * i + 3], DefaultBackground, i) : DefaultBackground;
+            p.Stars = whole ? InRange(ReadInt(dataSplit[4 * i + 1], 0, i), 0, MaxStars) : 0;
+            p.HightScore = whole ? InRange(ReadInt(dataSplit[4 * i + 2], 0, i), 0, int.MaxValue) : 0;
+            p.Background = whole ? InRange(ReadInt(dataSplit[4 * i + 3], DefaultBackground, i), 0, MaxBackground) : DefaultBackground;
 
             if (!p.Locked && p.Stars == 0)
             {
@@ -73,7 +95,16 @@ public sealed class PlayerUtils
         if (DataLoader.m_iCurrentLevel == 0) DataLoader.m_iCurrentLevel = ConfigAdsManager.LEVEL_MAX;
         if (unreadable > 0)
             Log.Debug($"progress: {unreadable} unreadable value(s) in \"{KEY_DATA}\", first at level {firstUnreadableLevel}; defaults used");
+        if (outOfRange > 0)
+            Log.Debug($"progress: {outOfRange} value(s) out of range in \"{KEY_DATA}\" brought into range");
         return list;
+    }
+
+    private int InRange(int value, int min, int max)
+    {
+        if (value >= min && value <= max) return value;
+        outOfRange++;
+        return Math.Clamp(value, min, max);
     }
 
     private bool ReadBool(string piece, bool fallback, int index)

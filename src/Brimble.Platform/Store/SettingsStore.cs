@@ -1,24 +1,31 @@
-using System.Text.Json;
-
 namespace Brimble.Platform;
 
 /// <summary>
-/// Persistent integers, floats and strings in one JSON file. Saved by atomic replace (temporary file, flush to
-/// disk, rename) with the previous good file kept as a backup. A corrupt file is moved aside and the store goes on
-/// from the backup or empty; it never overwrites a player's only copy with nothing.
+/// Persistent integers, floats and strings in one JSON file, with the two good files before it kept as backups
+/// ("settings.json.bak", then ".bak2"). A save writes a temporary file, flushes it to disk, reads it back, and only
+/// then rotates the backups and renames it over the file. A damaged file is moved aside and the newest good backup
+/// taken, and the player is told so in one line (see <see cref="Notices"/>). A save that cannot be written is told
+/// once, retried with back-off, and never ends the game.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>Seconds between a change and its save.</summary>
+    public const double SaveDelay = 1.0;
+    /// <summary>The longest wait between two tries of a save that keeps failing.</summary>
+    public const double MaxRetryDelay = 30.0;
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly string? path;
     private double dirtySince = -1;
+    private double retryAt = -1;
+    private double retryDelay = SaveDelay;
 
     /// <summary>A store kept in memory only (tests, tools).</summary>
     public SettingsStore() { }
 
-    /// <summary>A store backed by a file; loads it now.</summary>
+    /// <summary>A store backed by a file; loads it now (recovering from a backup when it is damaged).</summary>
     public SettingsStore(string path)
     {
         this.path = path;
@@ -28,7 +35,13 @@ public sealed class SettingsStore
     public string? FilePath => path;
     public bool IsDirty => dirtySince >= 0;
     public string BackupPath => path + ".bak";
+    public string OlderBackupPath => path + ".bak2";
     public string TempPath => path + ".tmp";
+
+    /// <summary>Why the last save failed; null once a save succeeds.</summary>
+    public string? SaveProblem { get; private set; }
+    /// <summary>What the last load had to repair, or null when the file was sound.</summary>
+    public SettingsRecovery? Recovery { get; private set; }
 
     public static string DefaultFolder()
     {
@@ -46,7 +59,20 @@ public sealed class SettingsStore
     public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
 
     public void SetInt(string key, int value) { Remove(key); ints[key] = value; Touch(); }
-    public void SetFloat(string key, float value) { Remove(key); floats[key] = value; Touch(); }
+
+    /// <summary>Stores a float; a value that is not finite cannot be written and is refused (the old value stays).</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Debug($"settings: refused {value} for \"{key}\" (not a finite number); kept the old value");
+            return;
+        }
+        Remove(key);
+        floats[key] = value;
+        Touch();
+    }
+
     public void SetString(string key, string value) { Remove(key); strings[key] = value ?? ""; Touch(); }
 
     public void DeleteKey(string key)
@@ -62,6 +88,18 @@ public sealed class SettingsStore
         Touch();
     }
 
+    /// <summary>
+    /// The string under <paramref name="key"/> in each good backup, newest first (the file itself not included): for
+    /// a caller that finds the current value unusable and wants the last good one.
+    /// </summary>
+    public IEnumerable<(string File, string Value)> OlderStrings(string key)
+    {
+        if (path == null) yield break;
+        foreach (var file in new[] { BackupPath, OlderBackupPath })
+            if (SettingsFile.Read(file) is { } s && s.Strings.TryGetValue(key, out var v))
+                yield return (Path.GetFileName(file), v);
+    }
+
     private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
 
     private void Touch()
@@ -72,89 +110,146 @@ public sealed class SettingsStore
     /// <summary>Writes soon after a change: called every frame by the runtime.</summary>
     internal void Tick()
     {
-        if (dirtySince >= 0 && Time.RealTime - dirtySince >= 1.0) Save();
+        if (dirtySince < 0) return;
+        var now = Time.RealTime;
+        if (retryAt >= 0 ? now >= retryAt : now - dirtySince >= SaveDelay) Save();
     }
 
-    /// <summary>Writes now if anything changed.</summary>
+    /// <summary>Writes now if anything changed. Never throws: a failure is kept in <see cref="SaveProblem"/> and retried.</summary>
     public void Save()
     {
         if (dirtySince < 0) return;
-        dirtySince = -1;
-        if (path == null) return;
+        if (path == null)
+        {
+            dirtySince = -1;
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var json = JsonSerializer.SerializeToUtf8Bytes(new Snapshot(ints, floats, strings), JsonOpts);
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            WriteGenerations(path);
+            dirtySince = -1;
+            retryAt = -1;
+            retryDelay = SaveDelay;
+            if (SaveProblem != null)
             {
-                fs.Write(json);
-                fs.Flush(flushToDisk: true);
+                SaveProblem = null;
+                Notices.Post("progress is being saved again");
             }
-            if (File.Exists(path) && ReadFile(path) != null) File.Copy(path, BackupPath, overwrite: true);
-            File.Move(TempPath, path, overwrite: true);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Log.Debug($"settings: could not save {path}: {ex.Message}");
-            Touch(); // try again later
+            TryDelete(TempPath);
+            var reason = SettingsFile.Reason(ex, path);
+            Log.Debug($"settings: could not save {path}: {reason}; trying again in {retryDelay:0} s");
+            if (SaveProblem == null) Notices.Post($"progress can't be saved: {reason}");
+            SaveProblem = reason;
+            retryAt = Time.RealTime + retryDelay;
+            retryDelay = Math.Min(MaxRetryDelay, retryDelay * 2);
         }
+    }
+
+    private void WriteGenerations(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        Directory.CreateDirectory(folder);
+        var bytes = SettingsFile.Serialise(new SettingsSnapshot { Ints = ints, Floats = floats, Strings = strings });
+        SettingsFile.WriteDurably(TempPath, bytes);
+        // What reached the disk must read back whole before it may replace anything.
+        if (SettingsFile.Read(TempPath) == null) throw new IOException($"{TempPath} did not read back");
+        if (SettingsFile.Read(BackupPath) != null) File.Copy(BackupPath, OlderBackupPath, overwrite: true);
+        if (SettingsFile.Read(file) != null) File.Copy(file, BackupPath, overwrite: true);
+        File.Move(TempPath, file, overwrite: true);
     }
 
     private void Load()
     {
         if (path == null) return;
-        if (File.Exists(TempPath))
+        // A save cut off before its rename: the file itself is still the last good one.
+        TryDelete(TempPath);
+
+        string? damaged = null, aside = null;
+        if (Directory.Exists(path))
         {
-            // A save was cut off before its rename: the main file is still the last good one.
-            try { File.Delete(TempPath); } catch (IOException) { }
+            damaged = path;
+            aside = MoveAside(path, isFolder: true);
         }
-        if (!File.Exists(path))
+        else if (File.Exists(path))
         {
-            if (File.Exists(BackupPath) && ReadFile(BackupPath) is { } fromBackup)
+            if (SettingsFile.Read(path) is { } sound)
             {
-                Log.Debug($"settings: {path} is missing, continuing from its backup");
-                Adopt(fromBackup);
+                Adopt(sound);
+                return;
             }
-            return;
+            damaged = path;
+            aside = MoveAside(path, isFolder: false);
         }
-        var snapshot = ReadFile(path);
-        if (snapshot != null)
+
+        foreach (var backup in new[] { BackupPath, OlderBackupPath })
         {
-            Adopt(snapshot);
+            if (SettingsFile.Read(backup) is not { } good) continue;
+            Adopt(good);
+            Recovery = new SettingsRecovery(path, damaged == null, backup, aside);
+            Log.Debug(damaged == null
+                ? $"settings: {path} is missing, continuing from {backup}"
+                : $"settings: {path} was unreadable, moved to {aside}; continuing from {backup}");
+            Notices.Post(Recovery.Describe());
+            Touch(); // write the restored values back as the file
             return;
         }
-        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        try { File.Move(path, aside, overwrite: true); }
-        catch (IOException ex) { Log.Debug($"settings: could not move {path} aside: {ex.Message}"); }
-        var backup = File.Exists(BackupPath) ? ReadFile(BackupPath) : null;
-        Log.Debug(backup != null
-            ? $"settings: {path} was unreadable, moved to {aside}; continuing from the backup"
-            : $"settings: {path} was unreadable, moved to {aside}; starting empty");
-        if (backup != null) Adopt(backup);
+        if (damaged == null) return; // a first start
+        Recovery = new SettingsRecovery(path, false, null, aside);
+        Log.Debug($"settings: {path} was unreadable, moved to {aside}; starting empty");
+        Notices.Post(Recovery.Describe());
     }
 
-    private void Adopt(Snapshot s)
+    private static string? MoveAside(string file, bool isFolder)
     {
-        foreach (var (k, v) in s.Ints ?? new()) ints[k] = v;
-        foreach (var (k, v) in s.Floats ?? new()) floats[k] = v;
-        foreach (var (k, v) in s.Strings ?? new()) strings[k] = v ?? "";
-    }
-
-    private static Snapshot? ReadFile(string file)
-    {
+        var aside = $"{file}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            var s = JsonSerializer.Deserialize<Snapshot>(bytes, JsonOpts);
-            return s is { Ints: not null, Floats: not null, Strings: not null } ? s : null;
+            if (isFolder) Directory.Move(file, aside);
+            else File.Move(file, aside, overwrite: true);
+            return aside;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            Log.Debug($"settings: could not move {file} aside: {ex.Message}");
             return null;
         }
     }
 
-    private static readonly JsonSerializerOptions JsonOpts = new() { WriteIndented = true };
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"settings: could not remove {file}: {ex.Message}");
+        }
+    }
 
-    private sealed record Snapshot(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+    private void Adopt(SettingsSnapshot s)
+    {
+        foreach (var (k, v) in s.Ints) ints[k] = v;
+        foreach (var (k, v) in s.Floats) floats[k] = v;
+        foreach (var (k, v) in s.Strings) strings[k] = v;
+    }
+}
+
+/// <summary>What a load repaired: the damaged (or missing) file, the backup taken instead, where the damaged copy went.</summary>
+public sealed record SettingsRecovery(string File, bool WasMissing, string? RestoredFrom, string? MovedTo)
+{
+    /// <summary>The one line the player is shown.</summary>
+    public string Describe()
+    {
+        var name = Path.GetFileName(File);
+        var from = RestoredFrom == null ? null : Path.GetFileName(RestoredFrom);
+        if (WasMissing) return $"{name} was missing: restored the last good save ({from})";
+        var kept = MovedTo == null ? "" : $"; the damaged copy is {MovedTo}";
+        return from == null
+            ? $"{name} was damaged and no backup could be read: starting afresh{kept}"
+            : $"{name} was damaged: restored the last good save ({from}){kept}";
+    }
 }

@@ -110,12 +110,13 @@ public sealed class ProgressStoreTests
         var text = Settings.GetString(PlayerUtils.KEY_DATA);
         Assert.Equal(10001, text.Split(',').Length);
         Assert.DoesNotContain(' ', text);
+        Assert.Contains(",-", text); // a negative score is written with its sign...
 
         var back = Load();
         for (var i = 0; i < 2500; i++)
         {
             Assert.Equal(list[i].Stars, back[i].Stars);
-            Assert.Equal(list[i].HightScore, back[i].HightScore);
+            Assert.Equal(Math.Max(0, list[i].HightScore), back[i].HightScore); // ...and read back as no score at all
             Assert.Equal(list[i].Background, back[i].Background);
             var opened = i > 0 && list[i - 1].Stars >= 1;
             Assert.Equal(opened ? false : list[i].Locked, back[i].Locked);
