@@ -62,6 +62,14 @@ public sealed class CommandLine
         return new SoakPlayerStyle(Think?.Min ?? quick.ThinkMin, Think?.Max ?? quick.ThinkMax, Choice ?? quick.Choice);
     }
 
+    /// <summary>The number of levels.</summary>
+    public const int MaxLevel = 2500;
+    /// <summary>The smallest window side the game can be read at.</summary>
+    public const int MinSide = 120;
+    /// <summary>The largest window side a graphics driver draws into (its largest texture); the host also keeps the
+    /// window within the largest monitor.</summary>
+    public const int MaxSide = 16384;
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
@@ -89,14 +97,20 @@ public sealed class CommandLine
                     break;
                 case "--soak": c.Soak = Next() ?? c.Fail("--soak needs levels, e.g. 50 or 1-2500/50"); break;
                 case "--classic": c.Classic = true; break;
-                case "--data-dir": c.DataDir = Next() ?? c.Fail("--data-dir needs a folder"); break;
-                case "--scene": c.Scene = Next() ?? c.Fail("--scene needs a name"); break;
+                case "--data-dir":
+                    c.DataDir = Next();
+                    if (string.IsNullOrWhiteSpace(c.DataDir)) c.Fail("--data-dir needs a folder");
+                    break;
+                case "--scene":
+                    c.Scene = Next();
+                    if (string.IsNullOrWhiteSpace(c.Scene)) c.Fail("--scene needs a name");
+                    break;
                 case "--screenshot": c.Screenshot = Next() ?? c.Fail("--screenshot needs a file"); break;
                 case "--seed": c.Seed = c.Int(Next(), "--seed", int.MinValue); break;
                 case "--frames": c.Frames = c.Int(Next(), "--frames", 1); break;
                 case "--level":
-                    c.Level = c.Int(Next(), "--level", 1);
-                    if (c.Level > 2500) c.Fail("--level must be 1..2500");
+                    c.Level = c.Int(Next(), "--level", int.MinValue);
+                    if (c.Level is < 1 or > MaxLevel) c.Fail($"--level must be 1..{MaxLevel}");
                     break;
                 case "--ads":
                     var v = Next();
@@ -105,15 +119,27 @@ public sealed class CommandLine
                 case "--size":
                     var s = Next() ?? "";
                     var parts = s.Split('x', 'X');
-                    if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 120 && h >= 120)
-                        c.Size = (w, h);
-                    else c.Fail("--size takes WxH, for example 540x900");
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h))
+                        c.Fail("--size takes WxH, for example 540x900");
+                    else if (w < MinSide || h < MinSide || w > MaxSide || h > MaxSide)
+                        c.Fail($"--size must be between {MinSide}x{MinSide} and {MaxSide}x{MaxSide}");
+                    else c.Size = (w, h);
                     break;
                 default: c.Fail($"unknown option {a}"); break;
             }
         }
         if (c.Screenshot != null && c.Frames == null) c.Frames = 120;
         return c;
+    }
+
+    /// <summary>Refuses a scene the game does not have, naming those it has.</summary>
+    public string? CheckScene(IEnumerable<string> scenes)
+    {
+        if (Scene == null || Error != null) return Error;
+        var names = scenes.OrderBy(n => n, StringComparer.Ordinal).ToList();
+        if (!names.Contains(Scene, StringComparer.Ordinal))
+            Fail($"no scene named \"{Scene}\"; the scenes are {string.Join(", ", names)}");
+        return Error;
     }
 
     private string? Fail(string message)
@@ -124,7 +150,12 @@ public sealed class CommandLine
 
     private int? Int(string? text, string flag, int min)
     {
-        if (int.TryParse(text, out var v) && v >= min) return v;
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var v))
+        {
+            if (v >= min) return v;
+            Fail($"{flag} must be at least {min}");
+            return null;
+        }
         Fail($"{flag} needs a whole number");
         return null;
     }

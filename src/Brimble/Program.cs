@@ -11,12 +11,7 @@ public static class Program
     {
         var sinceLaunch = Stopwatch.StartNew();
         var cmd = CommandLine.Parse(args);
-        if (cmd.Error != null)
-        {
-            Console.Error.WriteLine($"brimble: {cmd.Error}");
-            Console.Error.WriteLine("try --help");
-            return 2;
-        }
+        if (cmd.Error != null) return Refuse(cmd.Error);
         if (cmd.Help)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -25,13 +20,23 @@ public static class Program
         if (cmd.Verbose) Log.Sink = line => Console.Error.WriteLine(line);
         if (cmd.Seed.HasValue) Rng.Seed(cmd.Seed.Value);
         if (cmd.Bench) return Bench.Run();
-        if (cmd.Soak != null) return Soak.Run(cmd.Soak, cmd.Seed ?? 1234, cmd.Hasty, cmd.SoakStyle());
+        if (cmd.Soak != null)
+        {
+            if (cmd.DataDir != null) LevelSoak.StoreFile = Path.Combine(cmd.DataDir, "settings.json");
+            return Soak.Run(cmd.Soak, cmd.Seed ?? 1234, cmd.Hasty, cmd.SoakStyle());
+        }
+
+        var engine = new Engine();
+        GameBoot.Register(engine);
+        if (cmd.CheckScene(engine.SceneNames) is { } sceneError) return Refuse(sceneError);
 
         if (!DesktopHost.HasDisplay())
         {
             Console.Error.WriteLine("no display: set DISPLAY or run under xvfb-run");
             return 2;
         }
+        if (cmd.Size is { } size && DesktopHost.LargestScreen() is { } screen && (size.W > screen.W || size.H > screen.H))
+            return Refuse($"--size {size.W}x{size.H} is larger than the largest screen ({screen.W}x{screen.H})");
         if (cmd.BenchWindow == "bare") return WindowBench.RunBare(cmd.Size);
 
         // The window benchmark plays in a folder of its own, so it never touches the player's progress.
@@ -49,7 +54,6 @@ public static class Program
         }
         Settings.Store = new SettingsStore(Path.Combine(dataDir, "settings.json"));
 
-        var engine = new Engine();
         var options = new GameOptions
         {
             DataDir = dataDir,
@@ -61,5 +65,13 @@ public static class Program
         var host = new DesktopHost(engine, sinceLaunch);
         if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
         return host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
+    }
+
+    /// <summary>One clear line for what the command line cannot honour, and exit code 2.</summary>
+    private static int Refuse(string why)
+    {
+        Console.Error.WriteLine($"brimble: {why}");
+        Console.Error.WriteLine("try --help");
+        return 2;
     }
 }

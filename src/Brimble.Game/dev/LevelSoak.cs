@@ -17,6 +17,9 @@ public sealed partial class LevelSoak
     /// <summary>Game seconds a level may take from the win report to the win screen.</summary>
     public const float WinFlowSeconds = 60f;
 
+    /// <summary>The settings file the soak plays with (its wins are saved as a player's are), or null for a store in memory.</summary>
+    public static string? StoreFile;
+
     private readonly HeadlessHost host;
     private readonly bool classic;
     private readonly int startLevel;
@@ -46,6 +49,7 @@ public sealed partial class LevelSoak
         this.maxSeconds = maxSeconds;
         this.classicStages = classicStages;
         host = new HeadlessHost(seed: seed);
+        if (StoreFile != null) Settings.Store = new SettingsStore(StoreFile);
         // Each run starts as a fresh game: no level won yet in this run of the app (the pause menu's tips wait for one).
         PLayerInfo.m_iWinCount = 0;
         GameBoot.Register(host.Engine);

@@ -24,6 +24,8 @@ public sealed class PlayerUtils
 
     /// <summary>The most stars a won level earns.</summary>
     public const int MaxStars = 3;
+    /// <summary>A best score no play comes near; a larger stored one was written by hand or by damage.</summary>
+    public const int MaxScore = 99_999_999;
     /// <summary>The last of the play backgrounds a record may name.</summary>
     public const int MaxBackground = 3;
 
@@ -80,7 +82,7 @@ public sealed class PlayerUtils
 
             var whole = i < complete;
             p.Stars = whole ? InRange(ReadInt(dataSplit[4 * i + 1], 0, i), 0, MaxStars) : 0;
-            p.HightScore = whole ? InRange(ReadInt(dataSplit[4 * i + 2], 0, i), 0, int.MaxValue) : 0;
+            p.HightScore = whole ? InRange(ReadInt(dataSplit[4 * i + 2], 0, i), 0, MaxScore) : 0;
             p.Background = whole ? InRange(ReadInt(dataSplit[4 * i + 3], DefaultBackground, i), 0, MaxBackground) : DefaultBackground;
 
             if (!p.Locked && p.Stars == 0)

@@ -52,6 +52,9 @@ public sealed class Engine
 
     public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes.</summary>
+    public IEnumerable<string> SceneNames => sceneBuilders.Keys;
+
     /// <summary>Asks for a scene; the switch happens at the end of the frame.</summary>
     public void LoadScene(string name)
     {

@@ -57,6 +57,70 @@ internal sealed class DesktopHost
         }
     }
 
+    private delegate int XIOErrorHandler(IntPtr display);
+
+    /// <summary>Kept alive for as long as the window library may call it.</summary>
+    private static XIOErrorHandler? displayLost;
+
+    /// <summary>
+    /// When the X connection goes away (the server ends, a session closes) the window library cannot go on: the
+    /// settings are written and the game ends normally, instead of dying in the X library with an error.
+    /// </summary>
+    private static void WatchDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        displayLost = _ =>
+        {
+            Console.Error.WriteLine("brimble: the display went away; progress saved, closing");
+            Settings.Flush();
+            Environment.Exit(0);
+            return 0;
+        };
+        try
+        {
+            XSetIOErrorHandler(displayLost);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Debug("desktop: no X library to watch the display with");
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern IntPtr XSetIOErrorHandler(XIOErrorHandler handler);
+
+    /// <summary>The size of the largest X screen (it spans the monitors on it), or null where there is no X.</summary>
+    public static (int W, int H)? LargestScreen()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        try
+        {
+            var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+            if (display == IntPtr.Zero) return null;
+            int w = 0, h = 0;
+            for (var i = 0; i < XScreenCount(display); i++)
+            {
+                w = Math.Max(w, XDisplayWidth(display, i));
+                h = Math.Max(h, XDisplayHeight(display, i));
+            }
+            XCloseDisplay(display);
+            return w > 0 && h > 0 ? (w, h) : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern int XScreenCount(IntPtr display);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
+
     [System.Runtime.InteropServices.DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPStr)] string name);
 
@@ -86,6 +150,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine("no display: set DISPLAY or run under xvfb-run");
             return 2;
         }
+        WatchDisplay();
         if (size == null) FitToMonitor();
         Raylib.SetWindowMinSize(240, 400);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key

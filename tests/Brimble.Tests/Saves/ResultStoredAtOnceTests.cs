@@ -1,0 +1,83 @@
+using Brimble.Game;
+using Brimble.Platform;
+using Brimble.Tests.Play;
+using static Brimble.Tests.Play.PlayFixture;
+using Timer = Brimble.Game.Timer;
+
+namespace Brimble.Tests.Saves;
+
+/// <summary>A result is on disk the moment it is decided, before any celebration.</summary>
+[Collection("Engine")]
+public sealed class ResultStoredAtOnceTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-result-" + Guid.NewGuid().ToString("N"));
+    private string FilePath => Path.Combine(dir, "settings.json");
+
+    public ResultStoredAtOnceTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose()
+    {
+        Settings.Store = new SettingsStore();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private List<Player> OnDisk()
+    {
+        Settings.Store = new SettingsStore(FilePath);
+        return new PlayerUtils().Load();
+    }
+
+    [Theory]
+    [InlineData(10000, 100f, 1)] // 10000 + 50000 of time bonus: 60000, two stars at least
+    [InlineData(1000, 0f, 1)]
+    [InlineData(85000, 10f, 3)]
+    public void A_won_level_is_written_with_its_stars_and_the_next_level_open_when_the_win_is_decided(int score, float left, int atLeast)
+    {
+        var play = Level(level: 7, gameTime: left);
+        Settings.Store = new SettingsStore(FilePath);
+        Info.Score = score;
+        Clock.GameTime = left;
+
+        Clock.Win();
+
+        var expected = WinUI.getGameStar(score + (int)(left * Timer.TIME_BONUS_PER_SECOND));
+        var stored = OnDisk();
+        Assert.Equal(expected, stored[6].Stars);
+        Assert.True(stored[6].Stars >= atLeast);
+        Assert.Equal(score + (int)(left * Timer.TIME_BONUS_PER_SECOND), stored[6].HightScore);
+        Assert.False(stored[7].Locked);
+        Assert.Equal(8, DataLoader.m_iLastLevelOffline);
+        GC.KeepAlive(play);
+    }
+
+    [Fact]
+    public void The_win_screen_only_raises_what_was_stored_at_the_win()
+    {
+        var play = Level(level: 7, gameTime: 40f, record: p => { p.Stars = 3; p.HightScore = 95000; });
+        var store = Settings.Store = new SettingsStore(FilePath);
+        Info.Score = 100;
+        Clock.GameTime = 40f;
+        Clock.Win();
+        play.SecondsUntil(() => Clock.WinUI!.ActiveSelf, 40f);
+        play.Host.Frame();
+        Settings.Store = store;
+        Settings.Flush();
+
+        var stored = OnDisk();
+        Assert.Equal((3, 95000), (stored[6].Stars, stored[6].HightScore));
+        Assert.False(stored[7].Locked);
+    }
+
+    [Fact]
+    public void A_classic_best_is_written_when_the_run_is_lost()
+    {
+        var play = Classic(stage: 3, storedBest: 1000);
+        Settings.Store = new SettingsStore(FilePath);
+        Info.Score = 2500;
+
+        Clock.Lost();
+
+        Assert.Equal(2500 + 2 * Timer.ClassicBaseScore, new SettingsStore(FilePath).GetInt(PLayerInfo.KEY_CLASSIC_HISCORE));
+        GC.KeepAlive(play);
+    }
+}
