@@ -121,8 +121,7 @@ public sealed class DevAutoPlayer : Component
     public static (JewelObj, JewelObj)? AnySwap(Random random)
     {
         var accepted = new List<(JewelObj, JewelObj)>();
-        for (var x = 0; x < 7; x++)
-        for (var y = 0; y < 9; y++)
+        foreach (var (x, y) in BoardSize.Cells)
         foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
             if (Pick(x, y) is { } a && Pick(nx, ny) is { } b && Score(a, b) != int.MinValue) accepted.Add((a, b));
         return accepted.Count == 0 ? null : accepted[random.Next(accepted.Count)];

@@ -51,15 +51,15 @@ internal sealed class BoardFixture
     public static int[,] Parse(string[] rows)
     {
         var map = BoardSize.Grid<int>();
-        for (var r = 0; r < 9; r++)
+        for (var r = 0; r < BoardSize.ROWS; r++)
         {
             var values = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
-            for (var x = 0; x < 7; x++) map[x, 8 - r] = values[x];
+            for (var x = 0; x < BoardSize.COLUMNS; x++) map[x, BoardSize.TOP_ROW - r] = values[x];
         }
         return map;
     }
 
-    public static string[] Full(int code = 1) => Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(code, 7)), 9).ToArray();
+    public static string[] Full(int code = 1) => Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(code, BoardSize.COLUMNS)), BoardSize.ROWS).ToArray();
 
     public IReadOnlyList<SceneObject> Pieces => Ctx.BorderParent.Children.Where(c => c.IsAlive()).ToList();
 

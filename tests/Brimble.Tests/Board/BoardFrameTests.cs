@@ -30,8 +30,8 @@ public sealed class BoardFrameTests
         Assert.Equal(new[] { (6, 8) }, Anchors(f, "CornerOut1", grib.corner[1].LocalPosition));
         Assert.Equal(new[] { (0, 0) }, Anchors(f, "CornerOut2", grib.corner[2].LocalPosition));
         Assert.Equal(new[] { (6, 0) }, Anchors(f, "CornerOut3", grib.corner[3].LocalPosition));
-        Assert.Equal(Enumerable.Range(0, 9).Select(y => (0, y)), Anchors(f, "BorderLeft", grib.border[2].LocalPosition));
-        Assert.Equal(Enumerable.Range(0, 7).Select(x => (x, 0)), Anchors(f, "BorderBottom", grib.border[0].LocalPosition));
+        Assert.Equal(Enumerable.Range(0, BoardSize.ROWS).Select(y => (0, y)), Anchors(f, "BorderLeft", grib.border[2].LocalPosition));
+        Assert.Equal(Enumerable.Range(0, BoardSize.COLUMNS).Select(x => (x, 0)), Anchors(f, "BorderBottom", grib.border[0].LocalPosition));
         Assert.All(f.Pieces.Where(p => p.Name.StartsWith("Border")), p => Assert.Equal(Vector3.One, p.LocalScale));
     }
 

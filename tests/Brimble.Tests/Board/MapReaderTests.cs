@@ -11,7 +11,7 @@ public sealed class MapReaderTests
     /// <summary>Nine lines of seven values, top row first; cell (x, y) holds 10 * x + y + 1 so every position is told apart.</summary>
     private static string Numbered(string cellSep = "\t", string lineEnd = "\n", bool finalLineFeed = true)
     {
-        var lines = Enumerable.Range(0, 9).Select(r => string.Join(cellSep, Enumerable.Range(0, 7).Select(x => 10 * x + (8 - r) + 1)));
+        var lines = Enumerable.Range(0, BoardSize.ROWS).Select(r => string.Join(cellSep, Enumerable.Range(0, BoardSize.COLUMNS).Select(x => 10 * x + (8 - r) + 1)));
         return string.Join(lineEnd, lines) + (finalLineFeed ? lineEnd : "");
     }
 

@@ -51,7 +51,7 @@ public sealed class DeadBoardTests
     {
         var f = Level();
         // A lock in the right-hand column: the cells below it lose their jewels and are not refilled.
-        var cells = Enumerable.Repeat("1111111", 9).ToArray();
+        var cells = Enumerable.Repeat("1111111", BoardSize.ROWS).ToArray();
         cells[6] = "111111L";
         var kept = LayDeadBoard(f.Board, cells);
         var before = PlainJewels();
@@ -83,8 +83,8 @@ public sealed class DeadBoardTests
         foreach (var ((x, y), j) in kept) Assert.Same(j, MatchBoard.At(x, y));
         Assert.Null(MatchBoard.At(6, 0));
         Assert.Null(MatchBoard.At(6, 1));
-        for (var x = 0; x < 7; x++)
-        for (var y = x == 6 ? 2 : 0; y < 9; y++)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
+        for (var y = x == 6 ? 2 : 0; y < BoardSize.ROWS; y++)
             Assert.True(MatchBoard.At(x, y) != null, $"no jewel at {x},{y}");
         Assert.False(Sp.isNomove);
         Assert.True(Sp.HasMove());

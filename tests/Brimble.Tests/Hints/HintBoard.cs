@@ -60,7 +60,7 @@ internal sealed class HintBoard
 
     /// <summary>Colours (x + y) mod 6 over the whole board: no run and no move anywhere.</summary>
     public static string[] DeadPicture() =>
-        Enumerable.Range(0, 9).Select(r => new string(Enumerable.Range(0, 7).Select(x => (char)('0' + (x + 8 - r) % 6)).ToArray())).ToArray();
+        Enumerable.Range(0, BoardSize.ROWS).Select(r => new string(Enumerable.Range(0, BoardSize.COLUMNS).Select(x => (char)('0' + (x + 8 - r) % 6)).ToArray())).ToArray();
 
     /// <summary>Asks for a gravity-and-refill pass and runs to the frame in which it ran.</summary>
     public void Pass()

@@ -18,7 +18,7 @@ public sealed class GravityTests
 
     /// <summary>Rows of colours (x + y) mod 6 for the lowest rows: no run anywhere.</summary>
     private static string[] Diagonal(int rows) =>
-        Enumerable.Range(0, rows).Select(r => new string(Enumerable.Range(0, 7).Select(x => (char)('0' + (x + rows - 1 - r) % 6)).ToArray())).ToArray();
+        Enumerable.Range(0, rows).Select(r => new string(Enumerable.Range(0, BoardSize.COLUMNS).Select(x => (char)('0' + (x + rows - 1 - r) % 6)).ToArray())).ToArray();
 
     [Fact]
     public void JewelsFallStraightDownThroughHolesIntoTheLowestFreeCellsAtEightCellsASecond()
@@ -89,7 +89,7 @@ public sealed class GravityTests
         board.Jewels(Diagonal(6));
         Pass(board);
         // The refill ran at the end of the pass's frame; its falls have taken their first step.
-        for (var x = 0; x < 7; x++)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
         for (var k = 0; k < 3; k++)
         {
             var j = MatchBoard.At(x, 6 + k)!;

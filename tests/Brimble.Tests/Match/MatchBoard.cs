@@ -135,7 +135,7 @@ internal sealed class MatchBoard
     }
 
     /// <summary>A full 7 × 9 board of plain cells.</summary>
-    public void FullCells() => Cells(Enumerable.Repeat("1111111", 9).ToArray());
+    public void FullCells() => Cells(Enumerable.Repeat("1111111", BoardSize.ROWS).ToArray());
 
     /// <summary>
     /// Places jewels from a picture like <see cref="Cells"/>: '0'..'6' a plain colour, 'M' a magic jewel, '*' the
@@ -187,9 +187,9 @@ internal sealed class MatchBoard
 
     private static void ForEach(string[] rows, Action<int, int, char> each)
     {
-        for (var r = 0; r < rows.Length && r < 9; r++)
-        for (var x = 0; x < rows[r].Length && x < 7; x++)
-            each(x, 8 - r - (9 - rows.Length), rows[r][x]);
+        for (var r = 0; r < rows.Length && r < BoardSize.ROWS; r++)
+        for (var x = 0; x < rows[r].Length && x < BoardSize.COLUMNS; x++)
+            each(x, BoardSize.TOP_ROW - r - (BoardSize.ROWS - rows.Length), rows[r][x]);
     }
 
     // ---- reading ----
@@ -203,16 +203,16 @@ internal sealed class MatchBoard
     /// <summary>The board as a picture of types, top row first: '.' empty, '#' hole, 'M' magic, '*' star.</summary>
     public static string[] Picture()
     {
-        var rows = new string[9];
-        for (var y = 8; y >= 0; y--)
+        var rows = new string[BoardSize.ROWS];
+        for (var y = BoardSize.TOP_ROW; y >= 0; y--)
         {
-            var line = new char[7];
-            for (var x = 0; x < 7; x++)
+            var line = new char[BoardSize.COLUMNS];
+            for (var x = 0; x < BoardSize.COLUMNS; x++)
             {
                 var t = TypeAt(x, y);
                 line[x] = Grib.Map[x, y] < 1 ? '#' : t switch { -1 => '.', 8 => 'M', 99 => '*', _ => (char)('0' + t) };
             }
-            rows[8 - y] = new string(line);
+            rows[BoardSize.TOP_ROW - y] = new string(line);
         }
         return rows;
     }
@@ -280,12 +280,12 @@ internal sealed class MatchBoard
     /// <summary>At rest and playing: no jewel could fall further, and every cell above its column's highest lock holds a jewel.</summary>
     public static void AssertSettled()
     {
-        for (var x = 0; x < 7; x++)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
         {
             var lockRow = -1;
-            for (var y = 0; y < 9; y++)
+            for (var y = 0; y < BoardSize.ROWS; y++)
                 if (Grib.GribCellObj[x, y] is { cell.IsLocked: true }) lockRow = y;
-            for (var y = lockRow + 1; y < 9; y++)
+            for (var y = lockRow + 1; y < BoardSize.ROWS; y++)
                 if (Grib.Map[x, y] >= 1) Assert.True(At(x, y) != null, $"empty cell at {x},{y} above the lock at row {lockRow}\n{string.Join("\n", Picture())}");
         }
     }

@@ -27,12 +27,12 @@ public sealed class OpeningFillTests
         MatchBoard.AssertConsistent();
 
         // Every cell from its column's highest lock up holds a jewel; below that lock none.
-        for (var x = 0; x < 7; x++)
+        for (var x = 0; x < BoardSize.COLUMNS; x++)
         {
             var b = 0;
-            for (var y = 0; y < 9; y++)
+            for (var y = 0; y < BoardSize.ROWS; y++)
                 if (MatchBoard.Grib.GribCellObj[x, y] is { cell.IsLocked: true }) b = y;
-            for (var y = 0; y < 9; y++)
+            for (var y = 0; y < BoardSize.ROWS; y++)
             {
                 var cell = MatchBoard.Grib.Map[x, y] >= 1;
                 Assert.Equal(cell && y >= b, MatchBoard.At(x, y) != null);

@@ -97,12 +97,12 @@ public sealed class RandomPlayTests
         do
         {
             spawn.RemakeGrib();
-            for (var x = 0; x < 7; x++)
+            for (var x = 0; x < BoardSize.COLUMNS; x++)
             {
                 var b = 0;
-                for (var y = 0; y < 9; y++)
+                for (var y = 0; y < BoardSize.ROWS; y++)
                     if (grib.GribCellObj[x, y] is { cell.IsLocked: true }) b = y;
-                for (var y = b; y < 9; y++)
+                for (var y = b; y < BoardSize.ROWS; y++)
                     if (grib.Map[x, y] >= 1 && MatchBoard.At(x, y) == null) spawn.RJewelInstantiate(x, y);
             }
         } while (!MatchBoard.Moves().HasMove());
@@ -119,11 +119,11 @@ public sealed class RandomPlayTests
             var b = sp.AvaiableMove[1];
             return (new Point((int)a.X, (int)a.Y), new Point((int)b.X, (int)b.Y));
         }
-        var x = random.Next(7);
-        var y = random.Next(9);
+        var x = random.Next(BoardSize.COLUMNS);
+        var y = random.Next(BoardSize.ROWS);
         var d = random.Next(4);
         var (dx, dy) = d switch { 0 => (1, 0), 1 => (-1, 0), 2 => (0, 1), _ => (0, -1) };
-        return (new Point(x, y), new Point(Math.Clamp(x + dx, 0, 6), Math.Clamp(y + dy, 0, 8)));
+        return (new Point(x, y), new Point(Math.Clamp(x + dx, 0, BoardSize.LAST_COLUMN), Math.Clamp(y + dy, 0, BoardSize.TOP_ROW)));
     }
 
     private readonly record struct Point(int X, int Y);

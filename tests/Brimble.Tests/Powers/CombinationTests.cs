@@ -103,8 +103,8 @@ public sealed class CombinationTests
         Assert.Equal(0, BlankCount());
         board.Host.RunSeconds(0.1f);
 
-        var columns = Enumerable.Range(0, 7).Select(i => (i, 4, true));
-        var rows = Enumerable.Range(0, 9).Select(j => (3, j, false));
+        var columns = Enumerable.Range(0, BoardSize.COLUMNS).Select(i => (i, 4, true));
+        var rows = Enumerable.Range(0, BoardSize.ROWS).Select(j => (3, j, false));
         Assert.Equal(columns.Concat(rows), PowerBoard.Arrows());
         Assert.False(MatchBoard.Controller.NoSelect.ActiveSelf);
         // The magic jewels keep their powers: each clears a colour when it goes off.

@@ -34,8 +34,8 @@ public sealed class MagicConversionTests
         Assert.Contains("*********** Type 8 vs Boom | Boom vs Type8", Log.Lines);
         var converted = MatchBoard.Controller.listObjExpNow;
         // Column by column: the pattern's jewels of the colour, but the magic jewel in (4, 4), and the swapped bomb in (3, 4).
-        var expected = from x in Enumerable.Range(0, 7)
-                       from y in Enumerable.Range(0, 9)
+        var expected = from x in Enumerable.Range(0, BoardSize.COLUMNS)
+                       from y in Enumerable.Range(0, BoardSize.ROWS)
                        where (PowerBoard.Colour(x, y) == colour && (x, y) != (4, 4)) || (x, y) == (3, 4)
                        select new System.Numerics.Vector2(x, y);
         Assert.Equal(expected, converted.Select(j => j.jewel.JewelPosition));

@@ -26,9 +26,9 @@ internal static class PowerBoard
         foreach (var (x, y) in BoardSize.Cells)
             grib.CellCaroInstantiate((x + y) % 2 == 0, x, y, grib.Map[x, y] >= 1);
 
-        var rows = new string[9];
-        for (var y = 8; y >= 0; y--)
-            rows[8 - y] = new string(Enumerable.Range(0, 7)
+        var rows = new string[BoardSize.ROWS];
+        for (var y = BoardSize.TOP_ROW; y >= 0; y--)
+            rows[BoardSize.TOP_ROW - y] = new string(Enumerable.Range(0, BoardSize.COLUMNS)
                 .Select(x => grib.Map[x, y] >= 1 ? (char)('0' + Colour(x, y)) : '.').ToArray());
         board.Jewels(rows);
         MatchBoard.Gravity.Owner.SetActive(false);
@@ -47,9 +47,9 @@ internal static class PowerBoard
     /// <summary>The board as a picture, top row first: 'o' a jewel, '.' an empty cell, '#' a hole.</summary>
     public static string[] Standing()
     {
-        var rows = new string[9];
-        for (var y = 8; y >= 0; y--)
-            rows[8 - y] = new string(Enumerable.Range(0, 7).Select(x =>
+        var rows = new string[BoardSize.ROWS];
+        for (var y = BoardSize.TOP_ROW; y >= 0; y--)
+            rows[BoardSize.TOP_ROW - y] = new string(Enumerable.Range(0, BoardSize.COLUMNS).Select(x =>
                 MatchBoard.Grib.Map[x, y] < 1 ? '#' : MatchBoard.At(x, y) != null ? 'o' : '.').ToArray());
         return rows;
     }
