@@ -46,7 +46,7 @@ public sealed partial class GameController
     public void HandleRewardBasedVideoRewarded(object? sender, Reward args)
     {
         var timer = Timer.timer;
-        if (!timer.IsAlive() || timer.ReviveMenuUI == null || !timer.ReviveMenuUI.ActiveSelf)
+        if (!timer.IsAlive() || timer.ReviveMenuUI == null || !timer.ReviveMenuUI.ActiveSelf || MenuPlay.LevelEnding())
         {
             Log.Debug("GamePlayScene: reward without a revive offer open, ignored");
             return;

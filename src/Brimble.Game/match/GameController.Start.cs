@@ -17,8 +17,9 @@ public sealed partial class GameController
         yield return new WaitForSeconds(1.5f);
         if (EffectSpawner.effect.IsAlive()) StartCoroutine(EffectSpawner.effect.ComboTick());
         if (Timer.timer.IsAlive()) Timer.timer.TimeTick(true);
-        GameState = 0;
-        NoSelect?.SetActive(false);
+        // A panel opened meanwhile keeps play held; it lets go when it closes.
+        ChangeState(Timer.GameState.PLAYING);
+        if (!MenuPlay.Holding && !MenuPlay.LevelEnding()) NoSelect?.SetActive(false);
         yield break;
     }
 }

@@ -14,8 +14,8 @@ public sealed partial class GameController : Component
     /// <summary>Seconds between the last clear and the start of gravity.</summary>
     public static float DROP_DELAY = 0.5f;
 
-    /// <summary>Play state: 0 playing, 1 paused, 2 won, 3 lost.</summary>
-    public int GameState;
+    /// <summary>The play state; it changes only through <see cref="ChangeState"/>.</summary>
+    public Timer.GameState GameState { get; private set; }
     public int CellNotEmpty;
     public int m_iCellCount_Type1, m_iCellCount_Type2, m_iCellCount_Type3;
     public int m_iCellCountCur_Type1, m_iCellCountCur_Type2, m_iCellCountCur_Type3;

@@ -45,7 +45,7 @@ public sealed partial class JewelObj
     /// <summary>The landing bounce, while playing and while the board has moves.</summary>
     public void Bounce()
     {
-        if (GameController.action.GameState != 0 || Supporter.sp.isNomove) return;
+        if (GameController.action.GameState != Timer.GameState.PLAYING || Supporter.sp.isNomove) return;
         var anim = PictureAnimation;
         if (anim == null) return;
         anim.Enabled = true;

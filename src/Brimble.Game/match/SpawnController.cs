@@ -61,7 +61,7 @@ public sealed partial class SpawnController : Component
             for (var y = GribManager.cell.HighestLockRow(x) + 1; y < BoardSize.ROWS; y++)
             {
                 if (cells[x, y] == null || spawn.JewelAt(x, y) != null) continue;
-                if (action.GameState != 0)
+                if (action.GameState != Timer.GameState.PLAYING)
                 {
                     held = true;
                     continue;
@@ -80,7 +80,7 @@ public sealed partial class SpawnController : Component
                 j.render.Enabled = true;
             }
         }
-        if (held && action.GameState == (int)Timer.GameState.PAUSE) action.dropjewel();
+        if (held && action.GameState == Timer.GameState.PAUSE) action.dropjewel();
         StartCoroutine(checkNomoremove());
     }
 

@@ -24,9 +24,9 @@ public sealed class HelpMenuManager : Component
         ShowPage(0);
     }
 
-    protected override void OnEnable() => MenuPlay.Pause();
+    protected override void OnEnable() => MenuPlay.Hold(this);
 
-    protected override void OnDisable() => MenuPlay.Resume();
+    protected override void OnDisable() => MenuPlay.Release(this);
 
     public void OnClickBtn_Next()
     {

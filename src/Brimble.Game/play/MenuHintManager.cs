@@ -8,9 +8,9 @@ public sealed class MenuHintManager : Component
 {
     protected override void Awake() => Panel.Attach(Owner, OnClickBtn_Close);
 
-    protected override void OnEnable() => MenuPlay.Pause();
+    protected override void OnEnable() => MenuPlay.Hold(this);
 
-    protected override void OnDisable() => MenuPlay.Resume();
+    protected override void OnDisable() => MenuPlay.Release(this);
 
     public void OnClickBtn_Close()
     {

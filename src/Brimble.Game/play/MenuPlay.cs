@@ -3,31 +3,55 @@ using Brimble.Platform;
 namespace Brimble.Game;
 
 /// <summary>
-/// How the hint and help panels hold play while they are open, and let it go again. Once the level is ending (the
-/// win reported or the loss declared) a panel leaves the play state and the stopped clock alone: closing it must
-/// not bring a finished level back to PLAYING or start its clock again.
+/// How the panels that hold play (the pause menu, the revive offer, the hint request and the help pages) hold it
+/// while they are open and let it go again. The first to open sets <c>PAUSE</c>, gates the clock off and disallows
+/// jewel moves; play resumes only when the last of them closes. Once the level is ending (the win reported or the
+/// loss declared) a panel leaves the play state and the stopped clock alone: closing it never brings a finished
+/// level back to <c>PLAYING</c> nor starts its clock again.
 /// </summary>
 public static class MenuPlay
 {
-    /// <summary>State <c>PAUSE</c>, the clock tick gated off, jewel moves disallowed.</summary>
-    public static void Pause()
+    private static readonly List<Component> holders = new();
+
+    /// <summary>A panel that holds play is open.</summary>
+    public static bool Holding
     {
-        var action = GameController.action;
-        if (!LevelEnding())
+        get
         {
-            Timer.State = (int)Timer.GameState.PAUSE;
-            if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.disableUpdateTick();
+            holders.RemoveAll(h => !h.IsAlive() || !h.Owner.ActiveInHierarchy);
+            return holders.Count > 0;
         }
-        if (action.IsAlive()) action.DisbaleMoveJewel();
     }
 
-    /// <summary>State <c>PLAYING</c>, the clock tick allowed, jewel moves allowed.</summary>
-    public static void Resume()
+    /// <summary>A panel that holds play opened: state <c>PAUSE</c>, the clock tick gated off, moves disallowed.</summary>
+    public static void Hold(Component panel)
     {
+        if (!holders.Contains(panel)) holders.Add(panel);
+        var action = GameController.action;
+        if (action.IsAlive()) action.DisbaleMoveJewel();
         if (LevelEnding()) return;
-        Timer.State = (int)Timer.GameState.PLAYING;
+        if (action.IsAlive()) action.ChangeState(Timer.GameState.PAUSE);
+        if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.disableUpdateTick();
+    }
+
+    /// <summary>A panel that held play closed: when it was the last, state <c>PLAYING</c>, the tick and moves allowed.</summary>
+    public static void Release(Component panel)
+    {
+        holders.Remove(panel);
+        if (Holding || LevelEnding()) return;
+        var action = GameController.action;
+        if (action.IsAlive() && !action.ChangeState(Timer.GameState.PLAYING)) return;
         if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.enableUpdateTick();
-        if (GameController.action.IsAlive()) GameController.action.EnableMoveJewel();
+        if (action.IsAlive()) action.EnableMoveJewel();
+    }
+
+    /// <summary>Closes every panel that holds play, each through its ordinary hide (the win and the loss do this
+    /// before they take over, so their flows run at full speed with nothing left over them).</summary>
+    public static void CloseAll()
+    {
+        foreach (var h in holders.ToArray())
+            if (h.IsAlive()) h.Owner.SetActive(false);
+        holders.Clear();
     }
 
     /// <summary>The win has been reported or the loss declared (or the state already says so).</summary>
@@ -35,8 +59,7 @@ public static class MenuPlay
     {
         var timer = Timer.timer;
         if (timer.IsAlive() && (timer.m_bIsWinStarted || timer.m_bIsLost)) return true;
-        var state = Timer.State;
-        return state == (int)Timer.GameState.WIN || state == (int)Timer.GameState.LOST;
+        return Timer.State is Timer.GameState.WIN or Timer.GameState.LOST;
     }
 
     /// <summary>The click of every menu button.</summary>

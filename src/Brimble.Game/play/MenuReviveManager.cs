@@ -13,24 +13,14 @@ public sealed class MenuReviveManager : Component
 
     protected override void OnEnable()
     {
-        var action = GameController.action;
-        if (action.IsAlive())
-        {
-            action.DisbaleMoveJewel();
-            action.GameState = (int)Timer.GameState.PAUSE;
-        }
+        MenuPlay.Hold(this);
         Time.Speed = 0f;
     }
 
     protected override void OnDisable()
     {
-        var action = GameController.action;
-        if (action.IsAlive())
-        {
-            action.EnableMoveJewel();
-            action.GameState = (int)Timer.GameState.PLAYING;
-        }
         Time.Speed = 1f;
+        MenuPlay.Release(this);
     }
 
     /// <summary>The watch button: play the rewarded video when one is ready; the reward grants the revive.</summary>
@@ -40,16 +30,25 @@ public sealed class MenuReviveManager : Component
         if (GameController.action.IsAlive()) GameController.action.ShowRewardBasedAd();
     }
 
-    /// <summary>The decline button: the offer goes and the next tick declares the loss.</summary>
+    /// <summary>The decline button (and the back key): the offer goes and, with no time left, the loss is
+    /// declared at once, so nothing can come between the offer and the lose screen.</summary>
     public void OnClickBtn_No()
     {
         MenuPlay.Click();
-        Owner.SetActive(false);
+        Decline();
     }
 
     public void OnClickBtn_Close()
     {
         MenuPlay.Click();
+        Decline();
+    }
+
+    private void Decline()
+    {
+        if (!Owner.ActiveSelf) return;
         Owner.SetActive(false);
+        var timer = Timer.timer;
+        if (timer.IsAlive() && timer.GameTime <= 0f) timer.TimeUp();
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Timer
     {
         try
         {
-            while (ScoreStack > 0 && State == (int)GameState.PLAYING && PLayerInfo.Info.IsAlive())
+            while (ScoreStack > 0 && State == GameState.PLAYING && PLayerInfo.Info.IsAlive())
             {
                 ScoreStack -= CLASSIC_BAR_STEP;
                 var target = ClassicTarget;

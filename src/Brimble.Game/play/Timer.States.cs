@@ -9,14 +9,13 @@ public sealed partial class Timer
     /// <summary>The board reports the win: the clock stops and the end-of-level flow starts.</summary>
     public void Win()
     {
-        if (m_bIsWinStarted) return;
+        if (m_bIsWinStarted || m_bIsLost) return;
+        // A cascade may bring the star home while a panel is open: the panels close for the win, whose clean-up
+        // scores only while the state is PLAYING.
+        MenuPlay.CloseAll();
+        if (State == GameState.PAUSE) SetState(GameState.PLAYING);
+        if (State != GameState.PLAYING) return;
         m_bIsWinStarted = true;
-        // A cascade may bring the star home while the pause menu is open: the menu closes for the win.
-        if (State == (int)GameState.PAUSE && PauseUI is { ActiveSelf: true })
-        {
-            PauseUI.SetActive(false);
-            State = (int)GameState.PLAYING;
-        }
         NoSelect?.SetActive(true);
         objTimebarWarn?.SetActive(false);
         if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.bIsAllowUpdateTick = false;
@@ -32,9 +31,10 @@ public sealed partial class Timer
     /// </summary>
     public void Lost()
     {
-        if (m_bIsLost || m_bIsWinStarted || State == (int)GameState.WIN) return;
+        if (m_bIsLost || m_bIsWinStarted || State == GameState.WIN) return;
+        MenuPlay.CloseAll();
+        if (!SetState(GameState.LOST)) return;
         m_bIsLost = true;
-        State = (int)GameState.LOST;
         NoSelect?.SetActive(true);
         objTimebarWarn?.SetActive(false);
         if (EffectSpawner.effect.IsAlive() && PLayerInfo.Info.IsAlive()) EffectSpawner.effect.SetScore(PLayerInfo.Info.Score);
@@ -79,25 +79,18 @@ public sealed partial class Timer
     public void Pause()
     {
         Click();
-        if (State != (int)GameState.PLAYING || m_bIsWinStarted || !m_bIsLive) return;
-        State = (int)GameState.PAUSE;
+        if (State != GameState.PLAYING || m_bIsWinStarted || !m_bIsLive || PauseUI == null) return;
         NoSelect?.SetActive(true);
-        PauseUI?.SetActive(true);
-        if (TimerUpdate.Instance.IsAlive()) TimerUpdate.Instance.bIsAllowUpdateTick = false;
-        if (GameController.action.IsAlive()) GameController.action.DisbaleMoveJewel();
+        PauseUI.SetActive(true); // its panel holds play: PAUSE, the tick gated off, moves disallowed
     }
 
     /// <summary>The resume button and the back key while paused.</summary>
     public void Resume()
     {
         Click();
-        if (State != (int)GameState.PAUSE) return;
-        State = (int)GameState.PLAYING;
-        // A win reported while the menu was open keeps its clock stopped.
-        if (TimerUpdate.Instance.IsAlive() && !m_bIsWinStarted) TimerUpdate.Instance.bIsAllowUpdateTick = true;
-        if (GameController.action.IsAlive() && !m_bIsWinStarted) GameController.action.EnableMoveJewel();
-        if (!m_bIsWinStarted) NoSelect?.SetActive(false);
-        PauseUI?.SetActive(false);
+        if (State != GameState.PAUSE || PauseUI is not { ActiveSelf: true }) return;
+        PauseUI.SetActive(false); // its panel lets play go: PLAYING, the tick and moves allowed again
+        if (!MenuPlay.LevelEnding()) NoSelect?.SetActive(false);
     }
 
     private static void Click()

@@ -122,7 +122,7 @@ public sealed partial class Timer
     private IEnumerator IEWin()
     {
         yield return new WaitForSeconds(2f);
-        State = (int)GameState.WIN;
+        SetState(GameState.WIN);
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Win();
         yield return new WaitForSeconds(1f);
         WinUI?.SetActive(true);
@@ -131,7 +131,8 @@ public sealed partial class Timer
     /// <summary>The classic stage target is reached: the next stage opens after a second.</summary>
     public void ClassicLvUp()
     {
-        State = (int)GameState.WIN;
+        MenuPlay.CloseAll();
+        if (m_bIsLost || !SetState(GameState.WIN)) return;
         NoSelect?.SetActive(true);
         StartCoroutine(UpLevel());
     }

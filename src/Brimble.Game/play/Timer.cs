@@ -72,7 +72,7 @@ public sealed partial class Timer : Component
     /// <summary>The play scene's own back rule: pause while playing; nothing once the level is won or lost.</summary>
     private void BackKey()
     {
-        if (State == (int)GameState.PLAYING) Pause();
+        if (State == GameState.PLAYING) Pause();
     }
 
     protected override void Start()
@@ -86,14 +86,10 @@ public sealed partial class Timer : Component
     }
 
     /// <summary>The play state, kept on the game controller.</summary>
-    internal static int State
-    {
-        get => GameController.action.IsAlive() ? GameController.action.GameState : (int)GameState.PLAYING;
-        set
-        {
-            if (GameController.action.IsAlive()) GameController.action.GameState = value;
-        }
-    }
+    internal static GameState State => GameController.action.IsAlive() ? GameController.action.GameState : GameState.PLAYING;
+
+    /// <summary>Asks the game controller for a change of the play state (<see cref="GameController.ChangeState"/>).</summary>
+    private static bool SetState(GameState to) => !GameController.action.IsAlive() || GameController.action.ChangeState(to);
 
     private IEnumerator IEPlayTimeLineStart()
     {
@@ -104,7 +100,8 @@ public sealed partial class Timer : Component
     private IEnumerator IEShowMenuHelp()
     {
         yield return new WaitForSeconds(2f);
-        HelpUI?.SetActive(true);
+        // Not over another panel, nor once the level is ending.
+        if (State == GameState.PLAYING && !MenuPlay.LevelEnding() && !Panels.AnyOpen) HelpUI?.SetActive(true);
     }
 
     /// <summary>Enables the per-frame driver when asked to and in the level mode; disables it otherwise.</summary>
@@ -118,23 +115,28 @@ public sealed partial class Timer : Component
     /// <summary>The clock step, once a frame while the driver allows it.</summary>
     public void Tick()
     {
-        if (GameTime > 0 && State == (int)GameState.PLAYING)
+        if (GameTime > 0 && State == GameState.PLAYING)
         {
             GameTime -= Time.DeltaTime;
             timebarprocess(GameTime);
             objTimebarWarn?.SetActive(GameTime < WARN_TIME);
             return;
         }
-        if (State != (int)GameState.PLAYING) return;
+        if (State != GameState.PLAYING) return;
 
         // Time is up while playing: the revive is offered once per attempt, the next time-out loses.
-        if (!bIsRevived && PLayerInfo.MODE == 1)
+        if (!bIsRevived && PLayerInfo.MODE == 1 && ReviveMenuUI != null)
         {
             bIsRevived = true;
-            ReviveMenuUI?.SetActive(true);
+            ReviveMenuUI.SetActive(true);
             return;
         }
-        State = (int)GameState.LOST;
+        TimeUp();
+    }
+
+    /// <summary>The time is up for good: the loss, and the clock never ticks again in this scene.</summary>
+    public void TimeUp()
+    {
         GameTime = 0;
         Lost();
         if (update != null) update.Enabled = false;

@@ -17,7 +17,17 @@ public sealed class TimerUpdate : Component
         if (bIsAllowUpdateTick && Timer.timer.IsAlive()) Timer.timer.Tick();
     }
 
-    public void enableUpdateTick() => bIsAllowUpdateTick = true;
+    /// <summary>Lets the clock tick again, except once the level is ending: nothing restarts the clock during the
+    /// win flow or after the loss.</summary>
+    public void enableUpdateTick()
+    {
+        if (MenuPlay.LevelEnding())
+        {
+            Log.Debug("clock: restart refused, the level is ending");
+            return;
+        }
+        bIsAllowUpdateTick = true;
+    }
 
     public void disableUpdateTick() => bIsAllowUpdateTick = false;
 }

@@ -78,7 +78,7 @@ public sealed class DeadBoardTests
         var handBack = SecondsUntil(f, () => !Controller.NoSelect.ActiveSelf);
         Assert.InRange(handBack, 0.84f, 0.87f + 0.1f * 30);
         Assert.False(banner.ActiveSelf);
-        Assert.Equal(0, Controller.GameState);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
 
         foreach (var ((x, y), j) in kept) Assert.Same(j, MatchBoard.At(x, y));
         Assert.Null(MatchBoard.At(6, 0));
@@ -101,7 +101,7 @@ public sealed class DeadBoardTests
         var before = PlainJewels();
         f.Pass();
         f.Host.RunSeconds(0.15f);
-        Assert.Equal(3, Controller.GameState);
+        Assert.Equal(Brimble.Game.Timer.GameState.LOST, Controller.GameState);
         Assert.True(Clock.m_bIsLost);
         Assert.True(Controller.NoSelect!.ActiveSelf);
         f.Host.RunSeconds(3f);

@@ -51,7 +51,7 @@ public sealed class HintTests
         Assert.True(Sp.objRequestHintTable.ActiveSelf);
         Assert.Equal("ImgContent", ShownPicture());
         Assert.True(Sp.btnYes1!.ActiveSelf && Sp.btnNo1!.ActiveSelf && Sp.btnClose1!.ActiveSelf && !Sp.btnOK2!.ActiveSelf);
-        Assert.Equal(1, Controller.GameState); // the panel holds play
+        Assert.Equal(Brimble.Game.Timer.GameState.PAUSE, Controller.GameState); // the panel holds play
         Assert.Equal(0, Sp.m_iHintTime);
 
         f.TapPanel(Sp.btnYes1);
@@ -64,7 +64,7 @@ public sealed class HintTests
 
         f.TapPanel(Sp.btnOK2);
         Assert.False(Sp.objRequestHintTable.ActiveSelf);
-        Assert.Equal(0, Controller.GameState);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
         f.TapHint();
         Assert.Equal("9", Counter());
         Assert.True(Hinting(0, 0));

@@ -115,7 +115,7 @@ public sealed class CascadeTests
         board.Cells("111", "111");
         board.Jewels("..1", "11.");
         var lander = MatchBoard.At(2, 1)!;
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         while (!lander.isDestroy) board.Host.Frame();
         for (var i = 0; i < 20 && lander.Owner.IsAlive(); i++)

@@ -48,7 +48,7 @@ public sealed class ClearingTests
         var a = MatchBoard.At(ax, ay)!;
         var b = MatchBoard.At(bx, by)!;
         var group = AllOfType(0).Where(j => j != a).ToList();
-        MatchBoard.Controller.GameState = 1; // no refill: only the gathering is watched
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE); // no refill: only the gathering is watched
         MatchBoard.Controller.RuleChecker(a.Owner, b.Owner);
 
         Assert.All(group.Append(a), j => Assert.True(j.isDestroy));
@@ -104,7 +104,7 @@ public sealed class ClearingTests
             ".2.....",
             ".22....");
         var lander = MatchBoard.At(3, 3)!;
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(0.55f);
         Assert.Equal(new Vector2(3, 0), lander.jewel.JewelPosition);
@@ -150,7 +150,7 @@ public sealed class ClearingTests
         board.Cells("1", "1", "1", "1", "1");
         board.Jewels("3", ".", ".", ".", "4");
         var faller = MatchBoard.At(0, 4)!;
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(0.55f);
         Assert.True(faller.isMove);

@@ -113,7 +113,7 @@ public sealed class GravityTests
         var board = MatchBoard.Empty();
         board.Cells("1", "1");
         board.Jewels("2", ".");
-        MatchBoard.Controller.GameState = 2;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.WIN);
         Pass(board);
         board.Host.RunSeconds(0.5f);
         Assert.Equal(2, MatchBoard.TypeAt(0, 0));
@@ -127,14 +127,14 @@ public sealed class GravityTests
         // The magic jewel and its neighbour keep a move on the board, so no reshuffle fills the cell instead.
         board.Cells("1.11", "1.11");
         board.Jewels("2.M3", "..45");
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(2.5f);
         Assert.Equal(2, MatchBoard.TypeAt(0, 0));
         Assert.Null(MatchBoard.At(0, 1));
 
         // Resumed, the board is topped up: a new jewel drops into the cell the paused pass left empty.
-        MatchBoard.Controller.GameState = 0;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PLAYING);
         board.Host.RunSeconds(0.5f + 9f / GameController.DROP_SPEED + 0.1f);
         Assert.NotNull(MatchBoard.At(0, 1));
         Assert.False(MatchBoard.At(0, 1)!.isMove && MatchBoard.At(0, 1)!.Owner.LocalPosition.Y > 1.5f);
@@ -180,7 +180,7 @@ public sealed class GravityTests
         board.Cells("1", "1", "1", "1", "1", "1", "1");
         board.Jewels("5", ".", ".", ".", ".", "3", "4");
         var faller = MatchBoard.At(0, 6)!;
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         Assert.Equal(new Vector2(0, 2), faller.jewel.JewelPosition);
         board.Host.RunFrames(10);

@@ -143,7 +143,7 @@ public sealed class InputTests
         var top = MatchBoard.At(0, 4)!;
         board.Host.TapWorld(MatchBoard.World(0, 4));
         Assert.Same(top.Owner, MatchBoard.Controller.Pointer);
-        MatchBoard.Controller.GameState = 1;
+        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         board.Host.Frame();
         Assert.Null(MatchBoard.Controller.Pointer);

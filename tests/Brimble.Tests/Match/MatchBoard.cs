@@ -60,7 +60,7 @@ internal sealed class MatchBoard
     private void GoLive()
     {
         Host.RunSeconds(1.5f);
-        Assert.Equal(0, Controller.GameState);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
         Assert.False(Controller.NoSelect!.ActiveSelf);
     }
 

@@ -69,7 +69,7 @@ public sealed class RandomPlayTests
             foreach (var j in MatchBoard.AllJewels()) seen.Add(j);
             MatchBoard.AssertConsistent($"{map} frame {host.Frames}");
             // The game's own reshuffle (behind its banner) lays hidden fills for 0.1 s a round: no rest while it runs.
-            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == 0 && !MatchBoard.Gravity.m_bIsReSpawning)
+            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == Brimble.Game.Timer.GameState.PLAYING && !MatchBoard.Gravity.m_bIsReSpawning)
             {
                 rests++;
                 if (MatchBoard.Moves().isNomove) Reshuffle();

@@ -15,7 +15,8 @@ namespace Brimble.Tests.Menus;
 internal sealed class MenuFixture
 {
     public const string SceneName = "MenuPlay";
-    public const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
+    public const GameTimer.GameState PLAYING = GameTimer.GameState.PLAYING, PAUSE = GameTimer.GameState.PAUSE,
+        WIN = GameTimer.GameState.WIN, LOST = GameTimer.GameState.LOST;
 
     public HeadlessHost Host { get; }
     public FakeQuilloAds Quillo { get; } = new();
@@ -23,7 +24,7 @@ internal sealed class MenuFixture
 
     public static GameTimer Clock => GameTimer.timer;
     public static GameController Controller => GameController.action;
-    public static int State => GameController.action.GameState;
+    public static GameTimer.GameState State => GameController.action.GameState;
     public FakeRewardedVideo Video => Quillo.Video;
 
     private MenuFixture(int level, float gameTime, int wins, byte mode)
@@ -106,7 +107,7 @@ internal sealed class MenuFixture
     private void GoLive()
     {
         Clock.TimeTick(true);
-        Controller.GameState = PLAYING;
+        Controller.ChangeState(PLAYING);
         Controller.NoSelect?.SetActive(false);
         Host.Frame();
     }

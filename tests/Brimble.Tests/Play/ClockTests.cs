@@ -1,5 +1,6 @@
 using Brimble.Game;
 using Brimble.Platform;
+using GameTimer = Brimble.Game.Timer;
 using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
@@ -7,7 +8,8 @@ namespace Brimble.Tests.Play;
 [Collection("Engine")]
 public sealed class ClockTests
 {
-    private const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
+    private const GameTimer.GameState PLAYING = GameTimer.GameState.PLAYING, PAUSE = GameTimer.GameState.PAUSE,
+        WIN = GameTimer.GameState.WIN, LOST = GameTimer.GameState.LOST;
 
     [Fact]
     public void The_clock_waits_for_the_start_sequence_then_counts_down_and_fills_the_bar()
@@ -53,16 +55,17 @@ public sealed class ClockTests
     }
 
     [Fact]
-    public void Declining_the_offer_loses_on_the_next_frame()
+    public void Declining_the_offer_declares_the_loss_at_once_and_the_lose_screen_follows()
     {
         var play = Level(gameTime: 0.1f);
         play.SecondsUntil(() => Clock.ReviveMenuUI!.ActiveSelf, 1f);
 
+        // No frame in PLAYING between the offer and the loss, where a pause could slip in.
         Clock.ReviveMenuUI!.GetComponent<MenuReviveManager>()!.OnClickBtn_No();
-        Assert.Equal(PLAYING, State);
-        play.Host.Frame();
         Assert.Equal(LOST, State);
         Assert.False(Clock.ReviveMenuUI.ActiveSelf);
+        Assert.Equal(1f, Time.Speed);
+        Assert.InRange(play.SecondsUntil(() => Clock.LoseUI!.ActiveSelf, 2f), 0.7f, 0.8f);
     }
 
     [Theory]
@@ -118,10 +121,10 @@ public sealed class ClockTests
     [Theory]
     [InlineData(WIN)]
     [InlineData(LOST)]
-    public void Escape_does_nothing_once_the_level_is_won_or_lost(int state)
+    public void Escape_does_nothing_once_the_level_is_won_or_lost(GameTimer.GameState state)
     {
         var play = Level();
-        Controller.GameState = state;
+        Controller.ChangeState(state);
         play.Host.Key(Key.Escape);
         play.Host.Frame();
         Assert.Equal(state, State);

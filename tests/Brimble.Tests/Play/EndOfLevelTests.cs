@@ -2,6 +2,7 @@ using System.Globalization;
 using Brimble.Game;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
+using GameTimer = Brimble.Game.Timer;
 using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
@@ -9,7 +10,7 @@ namespace Brimble.Tests.Play;
 [Collection("Engine")]
 public sealed class EndOfLevelTests
 {
-    private const int PLAYING = 0, WIN = 2;
+    private const GameTimer.GameState PLAYING = GameTimer.GameState.PLAYING, WIN = GameTimer.GameState.WIN;
 
     [Fact]
     public void A_win_with_12_5_s_left_runs_the_banners_adds_6000_over_12_frames_then_250_and_opens_the_win_screen()
@@ -78,7 +79,7 @@ public sealed class EndOfLevelTests
     {
         Info.Score = score;
         Clock.GameTime = 0f;
-        Controller.GameState = WIN;
+        Controller.ChangeState(WIN);
         Clock.WinUI!.SetActive(true);
         play.Host.RunSeconds(1.6f);
     }
@@ -92,7 +93,7 @@ public sealed class EndOfLevelTests
     {
         var play = Level(level: 4);
         Info.Score = score;
-        Controller.GameState = WIN;
+        Controller.ChangeState(WIN);
         Clock.WinUI!.SetActive(true);
         play.Host.Frame();
         Assert.Equal(stars, Win.star);

@@ -22,7 +22,7 @@ internal sealed class PlayFixture
     public static GameController Controller => GameController.action;
     public static EffectSpawner Effect => EffectSpawner.effect;
     public static PLayerInfo Info => PLayerInfo.Info;
-    public static int State => GameController.action.GameState;
+    public static GameTimer.GameState State => GameController.action.GameState;
     public static WinUI Win => GameTimer.timer.WinUI!.GetComponent<WinUI>()!;
     public static LoseUI Lose => GameTimer.timer.LoseUI!.GetComponent<LoseUI>()!;
 
@@ -109,7 +109,7 @@ internal sealed class PlayFixture
         {
             Controller.StartCoroutine(Effect.ComboTick());
             Clock.TimeTick(true);
-            Controller.GameState = (int)GameTimer.GameState.PLAYING;
+            Controller.ChangeState(GameTimer.GameState.PLAYING);
             Controller.NoSelect?.SetActive(false);
         }
         Host.Frame();

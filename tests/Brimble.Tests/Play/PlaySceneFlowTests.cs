@@ -22,7 +22,7 @@ public sealed class PlaySceneFlowTests
         Assert.False(TimerUpdate.Instance.Enabled);
         host.RunSeconds(1.6f);
         Assert.True(TimerUpdate.Instance.Enabled);
-        Assert.Equal(0, GameController.action.GameState);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, GameController.action.GameState);
         Assert.Same(GameController.action.NoSelect, timer.NoSelect);
         Assert.NotNull(timer.PauseUI);
         Assert.NotNull(timer.ReviveMenuUI);

@@ -40,7 +40,7 @@ public sealed class ScoreTests
     public void A_paused_level_adds_no_points_but_the_energy_still_charges()
     {
         var play = Level();
-        Controller.GameState = 1;
+        Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(0, Info.Score);
         Assert.Equal(1, Effect.ThunderCount);
@@ -119,10 +119,10 @@ public sealed class ScoreTests
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(5000, Info.Score);
         Assert.Equal(1f, Clock.Timebar!.FillAmount);
-        Assert.Equal(0, State);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, State);
 
         Effect.ScoreInc(Vector3.Zero);
-        Assert.Equal(2, State);
+        Assert.Equal(Brimble.Game.Timer.GameState.WIN, State);
         Assert.Equal(5000, Info.Score);
         Assert.True(Clock.NoSelect!.ActiveSelf);
         play.SecondsUntil(() => play.Host.Engine.Scene.Name == "PlayScene", 2f);
@@ -137,9 +137,9 @@ public sealed class ScoreTests
         Info.Score = 14990;
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(15000, Info.Score);
-        Assert.Equal(0, State);
+        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, State);
         Effect.ScoreInc(Vector3.Zero);
-        Assert.Equal(2, State);
+        Assert.Equal(Brimble.Game.Timer.GameState.WIN, State);
         play.Host.Frame();
     }
 
