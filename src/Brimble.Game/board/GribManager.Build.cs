@@ -71,6 +71,7 @@ public sealed partial class GribManager
         list[index] = record;
         if (record.Level < ConfigAdsManager.LEVEL_MAX && record.Level < list.Count) list[record.Level].Locked = false;
         new PlayerUtils().Save(list);
+        Settings.Flush(); // a skipped level is won: on disk before the next one opens
         StartCoroutine(IENextLevel());
     }
 

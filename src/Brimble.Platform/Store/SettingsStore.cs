@@ -1,9 +1,10 @@
 namespace Brimble.Platform;
 
 /// <summary>
-/// Persistent integers, floats and strings in one JSON file, with the two good files before it kept as backups
-/// ("settings.json.bak", then ".bak2"). A save writes a temporary file, flushes it to disk, reads it back, and only
-/// then rotates the backups and renames it over the file. A damaged file is moved aside and the newest good backup
+/// Persistent integers, floats and strings in one JSON file. A save writes a temporary file, flushes it to disk,
+/// reads it back, and only then keeps the two good files before it ("settings.json.bak2", ".bak3") and renames it
+/// over the file; a copy of the new file goes to "settings.json.bak", so that a file damaged after its save still
+/// has its latest values beside it. A damaged file is moved aside and the newest good backup
 /// taken, and the player is told so in one line (see <see cref="Notices"/>). A save that cannot be written is told
 /// once, retried with back-off, and never ends the game.
 /// </summary>
@@ -34,9 +35,13 @@ public sealed class SettingsStore
 
     public string? FilePath => path;
     public bool IsDirty => dirtySince >= 0;
+    /// <summary>A copy of the newest save.</summary>
     public string BackupPath => path + ".bak";
+    /// <summary>The two saves before the newest, newer first.</summary>
     public string OlderBackupPath => path + ".bak2";
+    public string OldestBackupPath => path + ".bak3";
     public string TempPath => path + ".tmp";
+    private IEnumerable<string> Backups => new[] { BackupPath, OlderBackupPath, OldestBackupPath };
 
     /// <summary>Why the last save failed; null once a save succeeds.</summary>
     public string? SaveProblem { get; private set; }
@@ -95,7 +100,7 @@ public sealed class SettingsStore
     public IEnumerable<(string File, string Value)> OlderStrings(string key)
     {
         if (path == null) yield break;
-        foreach (var file in new[] { BackupPath, OlderBackupPath })
+        foreach (var file in Backups)
             if (SettingsFile.Read(file) is { } s && s.Strings.TryGetValue(key, out var v))
                 yield return (Path.GetFileName(file), v);
     }
@@ -156,9 +161,12 @@ public sealed class SettingsStore
         SettingsFile.WriteDurably(TempPath, bytes);
         // What reached the disk must read back whole before it may replace anything.
         if (SettingsFile.Read(TempPath) == null) throw new IOException($"{TempPath} did not read back");
-        if (SettingsFile.Read(BackupPath) != null) File.Copy(BackupPath, OlderBackupPath, overwrite: true);
-        if (SettingsFile.Read(file) != null) File.Copy(file, BackupPath, overwrite: true);
+        if (SettingsFile.Read(OlderBackupPath) != null) File.Copy(OlderBackupPath, OldestBackupPath, overwrite: true);
+        if (SettingsFile.Read(file) != null) File.Copy(file, OlderBackupPath, overwrite: true);
         File.Move(TempPath, file, overwrite: true);
+        // The copy goes through a temporary file too: a save cut off here leaves the previous copy whole.
+        SettingsFile.WriteDurably(TempPath, bytes);
+        File.Move(TempPath, BackupPath, overwrite: true);
     }
 
     private void Load()
@@ -184,7 +192,7 @@ public sealed class SettingsStore
             aside = MoveAside(path, isFolder: false);
         }
 
-        foreach (var backup in new[] { BackupPath, OlderBackupPath })
+        foreach (var backup in Backups)
         {
             if (SettingsFile.Read(backup) is not { } good) continue;
             Adopt(good);

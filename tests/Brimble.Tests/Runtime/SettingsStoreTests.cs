@@ -37,11 +37,11 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetString("DATA", "first");
         store.Save();
         store.SetString("DATA", "second");
-        store.Save(); // the first good file is now the backup
+        store.Save(); // the backups now hold a copy of the second and the first good file
         System.IO.File.WriteAllText(File, "{ \"Ints\": {");
         Log.Clear();
         var recovered = new SettingsStore(File);
-        Assert.Equal("first", recovered.GetString("DATA"));
+        Assert.Equal("second", recovered.GetString("DATA"));
         Assert.True(Log.Contains("unreadable"));
         Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
     }

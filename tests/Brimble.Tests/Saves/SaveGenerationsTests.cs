@@ -37,7 +37,7 @@ public sealed class SaveGenerationsTests : IDisposable
         return bytes;
     }
 
-    /// <summary>Three saves, "first" to "third": the file holds the third, the backups the second and the first.</summary>
+    /// <summary>Three saves, "first" to "third": the file and its copy hold the third, the older backups the second and the first.</summary>
     private SettingsStore ThreeSaves()
     {
         var store = new SettingsStore(FilePath);
@@ -50,11 +50,12 @@ public sealed class SaveGenerationsTests : IDisposable
     }
 
     [Fact]
-    public void Each_save_keeps_the_two_good_files_before_it()
+    public void Each_save_keeps_a_copy_of_itself_and_the_two_good_files_before_it()
     {
         var store = ThreeSaves();
         Assert.Equal("third", new SettingsStore(FilePath).GetString("DATA"));
-        Assert.Equal(new[] { ("settings.json.bak", "second"), ("settings.json.bak2", "first") }, store.OlderStrings("DATA"));
+        Assert.Equal(new[] { ("settings.json.bak", "third"), ("settings.json.bak2", "second"), ("settings.json.bak3", "first") },
+            store.OlderStrings("DATA"));
         Assert.False(File.Exists(store.TempPath));
         Assert.Equal(0, Notices.Count);
     }
@@ -78,7 +79,7 @@ public sealed class SaveGenerationsTests : IDisposable
 
         var store = new SettingsStore(FilePath);
 
-        Assert.Equal("second", store.GetString("DATA"));
+        Assert.Equal("third", store.GetString("DATA")); // nothing of the latest save is lost
         var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
         Assert.NotNull(store.Recovery);
@@ -89,15 +90,19 @@ public sealed class SaveGenerationsTests : IDisposable
         // The restored values become the file again at the next save.
         Assert.True(store.IsDirty);
         store.Save();
-        Assert.Equal("second", new SettingsStore(FilePath).GetString("DATA"));
+        Assert.Equal("third", new SettingsStore(FilePath).GetString("DATA"));
     }
 
     [Fact]
-    public void When_the_newest_backup_is_damaged_too_the_older_one_is_taken()
+    public void When_the_newer_backups_are_damaged_too_the_older_ones_are_taken()
     {
         ThreeSaves();
         File.WriteAllText(FilePath, "garbage");
         File.WriteAllText(FilePath + ".bak", "{");
+        Assert.Equal("second", new SettingsStore(FilePath).GetString("DATA"));
+        File.WriteAllText(FilePath, "garbage");
+        File.WriteAllText(FilePath + ".bak", "{");
+        File.WriteAllText(FilePath + ".bak2", "");
         Assert.Equal("first", new SettingsStore(FilePath).GetString("DATA"));
     }
 
@@ -110,7 +115,7 @@ public sealed class SaveGenerationsTests : IDisposable
 
         var store = new SettingsStore(FilePath);
 
-        Assert.Equal("second", store.GetString("DATA"));
+        Assert.Equal("third", store.GetString("DATA"));
         Assert.Single(Directory.GetDirectories(dir, "settings.json.corrupt-*"));
         store.Save();
         Assert.True(File.Exists(FilePath));
