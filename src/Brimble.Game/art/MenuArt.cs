@@ -8,7 +8,7 @@ namespace Brimble.Game;
 public enum ButtonTone { Green, Blue, Orange, Purple, Red, Grey, Gold }
 
 /// <summary>The white pictograms on the round menu buttons.</summary>
-public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick }
+public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick, Info, Rate, Mail, Help, MoreGames, Map, Back, Hint, Copy }
 
 /// <summary>
 /// The pictures of the in-game menus, drawn in code at twice the design size for crisp edges on large windows:
@@ -276,7 +276,7 @@ public static class MenuArt
                 return Shape.Segment(cx - 0.26f * s, cy + 0.0f * s, cx - 0.07f * s, cy + 0.2f * s, 0.08f * s)
                     .Union(Shape.Segment(cx - 0.07f * s, cy + 0.2f * s, cx + 0.28f * s, cy - 0.2f * s, 0.08f * s));
             default:
-                return null;
+                return ShellIcons.Shape(icon, cx, cy, s);
         }
     }
 }

@@ -26,10 +26,13 @@ public sealed class CameraResolution : Component
     }
 
     /// <summary>Camera half-height for a screen of the given width / height, read off the tables in straight lines.</summary>
-    public static float tovik(float fInputScreenSize)
+    public static float tovik(float fInputScreenSize) => tovik(fInputScreenSize, Engine.Current?.Scene.Name ?? "");
+
+    /// <summary>The same for the named scene (0 outside a map scene).</summary>
+    public static float tovik(float fInputScreenSize, string sceneName)
     {
         float[] x = Zeros, y = Zeros;
-        if ((Engine.Current?.Scene.Name ?? "").Contains("MapScene", StringComparison.Ordinal))
+        if (sceneName.Contains("MapScene", StringComparison.Ordinal))
         {
             x = XMap;
             y = YMap;
@@ -40,7 +43,8 @@ public sealed class CameraResolution : Component
         if (r > x[^1]) return y[^1];
         var a = 1;
         while (x[a] < r) a++;
-        var result = y[a - 1] + (r - x[a - 1]) * (y[a] - y[a - 1]) / (x[a] - x[a - 1]);
+        // At a table point the table's own value, exactly (the straight line lands a rounding step off it).
+        var result = x[a] == r ? y[a] : y[a - 1] + (r - x[a - 1]) * (y[a] - y[a - 1]) / (x[a] - x[a - 1]);
         Log.Debug("Set Maps======== " + result.ToString(CultureInfo.InvariantCulture));
         return result;
     }

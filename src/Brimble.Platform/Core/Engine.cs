@@ -28,6 +28,7 @@ public sealed class Engine
         Time.Reset();
         Input.Reset();
         Panels.Reset();
+        Application.Reset();
         Scene = new Scene("");
     }
 

@@ -21,7 +21,17 @@ public sealed class HeadlessHost
         AudioMixer.Reset();
         Log.Clear();
         if (seed.HasValue) Rng.Seed(seed.Value);
+        // Links go to a recorder and the one-a-second limit runs on the host's own clock.
+        Links.Reset();
+        Links.Launcher = LinkRecorder;
+        Links.Clock = () => (long)(Time.UnscaledNow * 1000f);
     }
+
+    /// <summary>Every link the game asked to open in this run.</summary>
+    public RecordingLinkLauncher LinkRecorder { get; } = new();
+
+    /// <summary>True once the game asked to quit; the headless host goes on stepping.</summary>
+    public bool QuitRequested => Application.QuitRequested;
 
     public Engine Engine { get; }
     public float Step { get; }

@@ -8,7 +8,8 @@ namespace Brimble.Desktop;
 
 /// <summary>
 /// The window: feeds real frame times and the mouse to the engine, draws the scene when it changed, streams the
-/// sound, toggles full screen with F11 and flushes the settings when the window closes.
+/// sound, toggles full screen with F11 and, when the window closes or the game quits, writes out the settings and
+/// the analytics.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -156,6 +157,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+        Clipboard.Sink = text => Raylib.SetClipboardText(text);
         var audio = new DesktopAudio();
         var renderer = this.renderer = new Renderer();
         renderer.Load();
@@ -170,7 +172,7 @@ internal sealed class DesktopHost
         var lastPresent = double.NegativeInfinity;
         bool focused = Raylib.IsWindowFocused();
         Action draw = () => redrawn = renderer.Draw(engine.Scene);
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             var resized = Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight();
@@ -207,6 +209,9 @@ internal sealed class DesktopHost
             pacer.Wait(clock);
         }
         Settings.Flush();
+        // The app-wide objects go too: the analytics writer puts its last lines on disk as it closes.
+        engine.Shutdown();
+        Clipboard.Sink = null;
         // Textures and the sound stream go before the window that owns the graphics context.
         renderer.Dispose();
         audio.Dispose();

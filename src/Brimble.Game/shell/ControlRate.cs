@@ -1,0 +1,9 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>The rating prompt's close control: hides its own object.</summary>
+public sealed class ControlRate : Component
+{
+    public void Close() => Owner.SetActive(false);
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The start-up scene's sequence: the splash fades in from black and out again, the reminders are scheduled, the
+/// loading screen fades in and its bar fills in 120 frames, then the home screen opens. While the bar fills, the
+/// pictures of the next screens are painted, one piece a frame.
+/// </summary>
+public sealed class LoadingSceneScript : Component
+{
+    public const int FillSteps = 120;
+    public const float SplashSeconds = 1.5f;
+
+    /// <summary>Schedules the local reminders (first run); null until reminders exist.</summary>
+    public static Action? ScheduleReminders;
+
+    /// <summary>Pieces of work to spread over the loading frames (painting the next screens); each runs once.</summary>
+    public static readonly List<Action> Warmups = new();
+
+    public UiImage? imgSplash;
+    public UiImage? imgBG;
+    public UiImage? imgLoadingBar;
+    public SceneObject? imgLoadingBarBG;
+    public UiImage? imgFade;
+    /// <summary>The scene opened when the bar is full.</summary>
+    public string NextScene = ButtonActionController.HomeSceneName;
+
+    protected override void Start()
+    {
+        imgBG?.Owner.SetActive(false);
+        imgLoadingBar?.Owner.SetActive(false);
+        imgLoadingBarBG?.SetActive(false);
+        if (imgLoadingBar != null) imgLoadingBar.FillAmount = 0f;
+        StartCoroutine(IEStart());
+    }
+
+    private IEnumerator IEStart()
+    {
+        StartCoroutine(FadeIn());
+        try
+        {
+            ScheduleReminders?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Debug($"reminders: {ex.Message}");
+        }
+        yield return new WaitForSeconds(SplashSeconds);
+        StartCoroutine(FadeOut());
+        yield return new WaitForSeconds(SplashSeconds);
+        imgSplash?.Owner.SetActive(false);
+        imgBG?.Owner.SetActive(true);
+        imgLoadingBar?.Owner.SetActive(true);
+        imgLoadingBarBG?.SetActive(true);
+        StartCoroutine(FadeIn());
+        StartCoroutine(LoadingFill());
+    }
+
+    /// <summary>Black over the screen, from opaque to clear in about a second.</summary>
+    private IEnumerator FadeIn()
+    {
+        var a = 1f;
+        SetFade(a);
+        while (a > 0f)
+        {
+            a -= Time.DeltaTime;
+            SetFade(a);
+            yield return null;
+        }
+    }
+
+    private IEnumerator FadeOut()
+    {
+        var a = 0f;
+        SetFade(a);
+        while (a < 1f)
+        {
+            a += Time.DeltaTime;
+            SetFade(a);
+            yield return null;
+        }
+    }
+
+    private void SetFade(float a)
+    {
+        if (imgFade != null) imgFade.Color = Color.Black.WithAlpha(Math.Clamp(a, 0f, 1f));
+    }
+
+    private IEnumerator LoadingFill()
+    {
+        var next = 0;
+        for (var i = 0; i < FillSteps; i++)
+        {
+            if (imgLoadingBar != null) imgLoadingBar.FillAmount += 1f / FillSteps;
+            if (next < Warmups.Count) Warm(Warmups[next++]);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        while (next < Warmups.Count) Warm(Warmups[next++]);
+        Engine.Current?.LoadScene(NextScene);
+    }
+
+    private static void Warm(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception ex)
+        {
+            Log.Debug($"loading: {ex.Message}");
+        }
+    }
+}

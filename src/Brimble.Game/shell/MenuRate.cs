@@ -1,0 +1,48 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The rating prompt: the game stops (speed 0) while it is shown. "Rate" stores "Rated" and opens the store page,
+/// and the prompt stays; "Later" hides it; "Never" stores "SetNerverRate" and hides it. Both flags only go from 0 to 1.
+/// </summary>
+public sealed class MenuRate : Component
+{
+    /// <summary>Hides the prompt; set by the scene when the prompt lives in a panel stack, else the object is hidden.</summary>
+    public Action? Hide;
+
+    protected override void OnEnable() => Time.Speed = 0f;
+
+    protected override void OnDisable() => Time.Speed = 1f;
+
+    public void OnClickBtnYes()
+    {
+        Click();
+        Settings.SetInt(WinUI.KEY_RATED, 1);
+        GameLinks.OpenStorePage();
+    }
+
+    public void OnClickBtnNo()
+    {
+        Click();
+        Close();
+    }
+
+    public void OnClickBtnNerver()
+    {
+        Click();
+        Settings.SetInt(WinUI.KEY_NEVER_RATE, 1);
+        Close();
+    }
+
+    private void Close()
+    {
+        if (Hide != null) Hide();
+        else Owner.SetActive(false);
+    }
+
+    private static void Click()
+    {
+        if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// Stretches an object's width with the screen against the 480 × 800 design: wider than the design widens it,
+/// narrower narrows it; the height stays. Sizes are the design viewport's (the window letterboxes the design).
+/// </summary>
+public sealed class MultiResolution : Component
+{
+    public static float BASE_WIDTH = 480f;
+    public static float BASE_HEIGHT = 800f;
+
+    public SceneObject? m_tranform;
+    public float baseRatio;
+    public float percentScale;
+
+    protected override void Start()
+    {
+        m_tranform = Owner;
+        setScale();
+    }
+
+    public void setScale()
+    {
+        var (_, _, w, h) = Screen.Viewport;
+        (baseRatio, percentScale) = Ratio(w, h, BASE_WIDTH, BASE_HEIGHT);
+        if (m_tranform != null) m_tranform.LocalScale = Scaled(m_tranform.LocalScale, percentScale);
+    }
+
+    /// <summary>The width the screen would have at the design's shape, and the screen's width against it.</summary>
+    public static (float BaseRatio, float PercentScale) Ratio(float screenWidth, float screenHeight, float baseWidth, float baseHeight)
+    {
+        var baseRatio = baseWidth / baseHeight * screenHeight;
+        return (baseRatio, baseRatio > 0f ? screenWidth / baseRatio : 1f);
+    }
+
+    public static Vector3 Scaled(Vector3 scale, float percentScale) => new(scale.X * percentScale, scale.Y, 1f);
+}

@@ -1,0 +1,27 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The play scene's backdrop follows the level: the level's stored background picks one of the pictures (0 in the
+/// classic mode). A stored number out of range (a hand-edited or older save) is clamped to the nearest picture.
+/// </summary>
+public sealed class SetBackground : Component
+{
+    public Sprite[] Background = Array.Empty<Sprite>();
+    public SpriteRenderer? image;
+
+    protected override void Start()
+    {
+        if (Background.Length == 0 || image == null) return;
+        image.Sprite = Background[Index(PLayerInfo.BACKGROUND, Background.Length)];
+    }
+
+    /// <summary>The picture for a stored background number among <paramref name="count"/> pictures.</summary>
+    public static int Index(int background, int count)
+    {
+        var index = Math.Clamp(background, 0, Math.Max(0, count - 1));
+        if (index != background) Log.Debug($"background {background} is out of range; showing {index}");
+        return index;
+    }
+}
