@@ -13,7 +13,9 @@ public static class GameBoot
     public static void Register(Engine engine)
     {
         engine.RegisterScene(PlaceholderScenes.MapScene, PlaceholderScenes.BuildMap); // stand-in until the world map exists
-        engine.RegisterScene(PlaceholderScenes.HomeScene, PlaceholderScenes.BuildHome); // stand-in until the home screen exists
+        engine.RegisterScene(StartupSceneBuilder.Name, StartupSceneBuilder.Build);
+        engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
+        engine.RegisterScene(InfoSceneBuilder.Name, InfoSceneBuilder.Build);
         engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
         engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
         engine.RegisterScene("ArtPreview", ArtPreview.Build);
@@ -26,8 +28,12 @@ public static class GameBoot
         AudioPlayers.EnsureCreated(engine);
         ConfigAdsManager.EnsureCreated();
         NoticeBanner.EnsureCreated(engine);
+        // The app-wide shell: the scene switcher, the name and version, the panel for links nothing could open.
+        ButtonActionController.EnsureCreated(engine);
+        ConfigGameManager.EnsureCreated(engine);
+        LinkFallbackBuilder.EnsureCreated(engine);
         PreparePlay(options);
-        var first = options.Scene ?? PlaySceneBuilder.Name;
+        var first = FirstScene(options);
         if (!engine.HasScene(first))
         {
             Log.Debug($"no scene named \"{first}\", opening {DemoScene}");
@@ -35,6 +41,10 @@ public static class GameBoot
         }
         engine.LoadSceneNow(first);
     }
+
+    /// <summary>The scene asked for; a level or the classic mode opens the play scene; else the start-up scene.</summary>
+    public static string FirstScene(GameOptions options) =>
+        options.Scene ?? (options.Level.HasValue || options.Classic ? PlaySceneBuilder.Name : StartupSceneBuilder.Name);
 
     /// <summary>
     /// Loads the progress (storing the first-run default when needed) and chooses what the play scene plays: the

@@ -39,7 +39,7 @@ public sealed class WinUI : Component
         PLayerInfo.m_iWinCount += 1;
         var record = PLayerInfo.MapPlayer;
 
-        if (Settings.GetInt(KEY_NEVER_RATE, 0) == 0 && Settings.GetInt(KEY_RATED, 0) == 0 && record.Level > 10 && record.Level % 50 == 0)
+        if (!MenuRate.Settled() && MenuRate.MayAskAt(record.Level))
             StartCoroutine(IEWaitToShowMenuRate());
         else show_FullscreenAds();
 

@@ -36,7 +36,9 @@ public sealed class ScrollBehaviour : Component
 }
 
 /// <summary>An object whose clip player an animation of the scene can stop.</summary>
+#pragma warning disable CS8981 // the scenes know it by this name
 public sealed class glass : Component
+#pragma warning restore CS8981
 {
     public Animation? amin;
 

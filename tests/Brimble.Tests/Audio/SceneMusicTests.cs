@@ -11,11 +11,11 @@ public sealed class SceneMusicTests
     public void TheHomeScreenPlaysTheMenuTuneAndALevelThePlayTune()
     {
         var host = AudioFixture.Host();
-        host.Engine.RegisterScene(PlaceholderScenes.HomeScene, PlaceholderScenes.BuildHome);
+        host.Engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         host.Engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
         host.Engine.RegisterScene(PlaceholderScenes.MapScene, _ => { });
 
-        host.Engine.LoadSceneNow(PlaceholderScenes.HomeScene);
+        host.Engine.LoadSceneNow(HomeSceneBuilder.Name);
         host.RunFrames(3);
         Assert.Equal("MusicHome", AudioFixture.PlayedClips().LastOrDefault(c => c.StartsWith("Music")));
 

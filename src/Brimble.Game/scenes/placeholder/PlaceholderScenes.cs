@@ -5,14 +5,12 @@ using static Brimble.Game.Scenes.LevelPlayUi;
 namespace Brimble.Game.Scenes;
 
 /// <summary>
-/// Plain stand-ins for the world map ("MapScene") and the home screen ("HomeScene") until those screens are built:
-/// the map lets the player choose a level (previous, next, play, the frontier level) and the home screen opens the
-/// map or a classic run. They keep the play scene's flow whole: next level, home and restart all land somewhere.
+/// A plain stand-in for the world map ("MapScene") until the world maps are built: the player chooses a level
+/// (previous, next, play, the frontier level). It keeps the play scene's flow whole: next level and home land somewhere.
 /// </summary>
 public static class PlaceholderScenes
 {
     public const string MapScene = "MapScene";
-    public const string HomeScene = "HomeScene";
 
     public static void BuildMap(Scene scene)
     {
@@ -45,21 +43,6 @@ public static class PlaceholderScenes
         chooser.txFrontier = Text(frontier.Owner, "Label", 0, 2, "", 20, Color.White, 290, Color.FromHex(0x0E3F8C));
 
         Button(root, "Home", -180, -340, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 70), 82, 82, 70, 70, () => Timer.Nav().HomeScene());
-    }
-
-    public static void BuildHome(Scene scene)
-    {
-        var root = Backdrop("HomeCanvas");
-        root.AddComponent<MenuMusic>();
-        Text(root, "Title", 0, 250, "Brimble", 72, Color.FromHex(0xFFE9A8), 440, Color.FromHex(0x3A1650));
-        Text(root, "Subtitle", 0, 190, "a jewel puzzle", 24, Cream, 440);
-
-        var play = Button(root, "PlayLevels", 0, 40, MenuArt.PillButton(ButtonTone.Green, 260, 80), 272, 92, 260, 80, () => Timer.Nav().SelectMap(1));
-        Text(play.Owner, "Label", 0, 2, "Play", 38, Color.White, 240, Color.FromHex(0x12661C));
-        var classic = Button(root, "PlayClassic", 0, -70, MenuArt.PillButton(ButtonTone.Orange, 260, 80), 272, 92, 260, 80, () => Timer.Nav().ClassicScene(1));
-        Text(classic.Owner, "Label", 0, 2, "Classic", 38, Color.White, 240, Color.FromHex(0x9A3D00));
-        var best = Settings.GetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 0);
-        Text(root, "ClassicBest", 0, -140, best > 0 ? "Classic best " + WinUI.Grouped(best) : "", 22, Gold, 400);
     }
 
     private static SceneObject Backdrop(string name)

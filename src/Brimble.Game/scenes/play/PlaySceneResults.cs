@@ -28,6 +28,9 @@ public static partial class PlaySceneBuilder
         var results = Canvas("ResultCanvas", ResultCanvasOrder);
         var (win, winFrame) = MakeWin(results, level);
         var (lose, loseFrame) = MakeLose(results, level);
+        // The rating prompt over the win screen, only in a level that may ask for it (its pictures cost a little).
+        if (MenuRate.MayAskAt(level) && win.GetComponent<WinUI>() is { } winUi)
+            winUi.objMenuRate = RatePanelBuilder.Build(results);
 
         if (timer == null) return;
         timer.objTxLevelComplete = complete;
