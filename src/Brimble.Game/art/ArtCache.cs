@@ -3,12 +3,13 @@ using Brimble.Platform;
 namespace Brimble.Game;
 
 /// <summary>
-/// Renders sprites once, on first use, the members of a set side by side on the thread pool. Whatever a set's
-/// members share is fetched before its loop starts, so no worker ever waits on another picture.
+/// Renders sprites once: a single sprite when it is first shown (see <see cref="Sprite.Later"/>), the members of a
+/// set on first use, side by side on the thread pool. Whatever a set's members share is fetched before its loop
+/// starts, so no worker ever waits on another picture.
 /// </summary>
 internal static class ArtCache
 {
-    public static Lazy<Sprite> One(Func<Sprite> render) => new(render, LazyThreadSafetyMode.ExecutionAndPublication);
+    public static Lazy<Sprite> One(Func<Sprite> render) => new(() => Sprite.Later(render), LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static Lazy<Sprite[]> Set(int count, Func<int, Sprite> render) =>
         new(() => Render(count, render), LazyThreadSafetyMode.ExecutionAndPublication);

@@ -14,10 +14,10 @@ public static class HudArt
     /// <summary>Sprite pixels per design pixel.</summary>
     public const int K = 2;
 
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
     private static Sprite Cached(string key, Func<Sprite> draw) =>
-        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd(key, _ => Sprite.Later(draw)); // painted when first shown
 
     /// <summary>Deep violet glass with a gold lower edge, for the top display (w × h design pixels).</summary>
     public static Sprite TopPlate(int w, int h) => Cached($"hud-plate-{w}x{h}", () =>

@@ -20,10 +20,10 @@ public static class MenuArt
     /// <summary>Sprite pixels per design pixel.</summary>
     public const int K = 2;
 
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
     private static Sprite Cached(string key, Func<Sprite> draw) =>
-        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd(key, _ => Sprite.Later(draw)); // painted when first shown
 
     public static (Color Light, Color Body, Color Dark) Tone(ButtonTone tone) => tone switch
     {

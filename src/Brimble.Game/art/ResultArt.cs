@@ -12,10 +12,10 @@ public static class ResultArt
 {
     public const int K = 2;
 
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
     private static Sprite Cached(string key, Func<Sprite> draw) =>
-        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd(key, _ => Sprite.Later(draw)); // painted when first shown
 
     private static Vector2[] StarPoints(float cx, float cy, float outer, float inner)
     {

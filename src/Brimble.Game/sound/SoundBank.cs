@@ -7,11 +7,16 @@ namespace Brimble.Game.Synth;
 /// <summary>
 /// The game's rendered clips, made once per run on worker threads (each clip, and each part of a tune, on a core
 /// of its own), so start-up never waits for them. The players take them over on the main thread when they are done.
+/// The window holds the renders back until its first picture is up, then lets them run on a few workers only (or
+/// never, with no sound device to play them).
 /// </summary>
 public static class SoundBank
 {
     private static readonly ConcurrentDictionary<string, double> timings = new();
     private static readonly Stopwatch clock = Stopwatch.StartNew();
+    private static Task gate = Task.CompletedTask;
+    private static TaskCompletionSource? held;
+    private static TaskScheduler scheduler = TaskScheduler.Default;
 
     private static readonly Lazy<Task<AudioClip[]>> effects = new(() => RenderSet("effects", EffectSounds.Makers));
     private static readonly Lazy<Task<AudioClip[]>> praise = new(() =>
@@ -19,6 +24,21 @@ public static class SoundBank
     private static readonly Lazy<Task<AudioClip>>[] music = Songs.All
         .Select(s => new Lazy<Task<AudioClip>>(() => Render(s.Name, () => MusicRenderer.Render(s))))
         .ToArray();
+
+    /// <summary>
+    /// Renders asked for from now on wait for <see cref="Release"/>, and then share a few low-priority workers
+    /// (call before anything asks for a clip).
+    /// </summary>
+    public static void Hold()
+    {
+        held ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        gate = held.Task;
+        var workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
+        scheduler = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, workers).ConcurrentScheduler;
+    }
+
+    /// <summary>Lets held renders run.</summary>
+    public static void Release() => held?.TrySetResult();
 
     /// <summary>Starts every render that has not started yet; returns at once.</summary>
     public static void Prepare()
@@ -42,21 +62,27 @@ public static class SoundBank
     /// <summary>Milliseconds each set took from the start of its render to its end.</summary>
     public static IReadOnlyDictionary<string, double> Timings => timings;
 
-    private static Task<AudioClip[]> RenderSet(string name, Func<AudioClip>[] makers)
-    {
-        var began = clock.Elapsed.TotalMilliseconds;
-        return Task.WhenAll(makers.Select(m => Task.Run(m))).ContinueWith(t =>
+    private static Task<AudioClip[]> RenderSet(string name, Func<AudioClip>[] makers) =>
+        After(() =>
         {
-            timings[name] = clock.Elapsed.TotalMilliseconds - began;
-            return t.Result;
-        }, TaskScheduler.Default);
-    }
+            var began = clock.Elapsed.TotalMilliseconds;
+            return Task.WhenAll(makers.Select(m => Task.Factory.StartNew(m, CancellationToken.None, TaskCreationOptions.None, scheduler)))
+                .ContinueWith(t =>
+                {
+                    timings[name] = clock.Elapsed.TotalMilliseconds - began;
+                    return t.Result;
+                }, TaskScheduler.Default);
+        });
 
-    private static Task<AudioClip> Render(string name, Func<AudioClip> make) => Task.Run(() =>
+    private static Task<AudioClip> Render(string name, Func<AudioClip> make) => After(() => Task.Factory.StartNew(() =>
     {
         var began = clock.Elapsed.TotalMilliseconds;
         var clip = make();
         timings[name] = clock.Elapsed.TotalMilliseconds - began;
         return clip;
-    });
+    }, CancellationToken.None, TaskCreationOptions.None, scheduler));
+
+    /// <summary>Starts a render now, or once the renders are released when they are held.</summary>
+    private static Task<T> After<T>(Func<Task<T>> start) =>
+        gate.IsCompleted ? start() : gate.ContinueWith(_ => start(), TaskScheduler.Default).Unwrap();
 }

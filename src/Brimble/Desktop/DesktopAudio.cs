@@ -11,6 +11,9 @@ internal sealed unsafe class DesktopAudio : IDisposable
     private AudioStream stream;
     private readonly bool ready;
 
+    /// <summary>Is there a device playing the mixer's output?</summary>
+    public bool Ready => ready;
+
     public DesktopAudio()
     {
         if (!MayHaveSound())

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brimble.Game.Synth;
 using Brimble.Platform;
 using Raylib_cs;
 using Key = Brimble.Platform.Key;
@@ -161,6 +162,7 @@ internal sealed class DesktopHost
         var audio = new DesktopAudio();
         var renderer = this.renderer = new Renderer();
         renderer.Load();
+        SoundBank.Hold(); // sound is made once the first picture is up, and only for a device that plays it
         startGame();
 
         var clock = Stopwatch.StartNew();
@@ -202,7 +204,12 @@ internal sealed class DesktopHost
             else Raylib.PollInputEvents();
             focused = nowFocused;
             audio.Pump(dt);
-            if (frame == 0) Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
+            if (frame == 0)
+            {
+                Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
+                if (audio.Ready) SoundBank.Release();
+                Sprite.PaintRestInBackground();
+            }
             frame++;
             if (wantShot) break;
             if (AfterFrame != null && !AfterFrame(clock.Elapsed.TotalSeconds)) break;

@@ -54,6 +54,7 @@ internal sealed class Renderer : IDisposable
         if (!changed && !forceRedraw) return false;
         forceRedraw = false;
         Redraws++;
+        PaintShown();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(18, 14, 36, 255));
         foreach (var cmd in list.Commands) DrawOne(cmd, k);
@@ -69,6 +70,17 @@ internal sealed class Renderer : IDisposable
         Raylib.ClearBackground(new RColor(8, 6, 16, 255));
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, targetW, -targetH),
             new Rectangle(MathF.Round(vx), MathF.Round(vy), targetW, targetH), Vector2.Zero, 0, RColor.White);
+    }
+
+    private readonly List<Sprite> unpainted = new();
+
+    /// <summary>Paints the pictures this frame shows for the first time side by side, before they are uploaded.</summary>
+    private void PaintShown()
+    {
+        foreach (var cmd in list.Commands)
+            if (cmd.Sprite is { IsPainted: false } s && !unpainted.Contains(s)) unpainted.Add(s);
+        Sprite.PaintAll(unpainted);
+        unpainted.Clear();
     }
 
     private static RColor ToRaylib(Color c) => new(

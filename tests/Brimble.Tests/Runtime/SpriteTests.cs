@@ -1,0 +1,27 @@
+using Brimble.Platform;
+
+namespace Brimble.Tests.Runtime;
+
+public sealed class SpriteTests
+{
+    [Fact]
+    public void ALaterSpriteIsPaintedOnceOnItsFirstReadWhoeverReadsIt()
+    {
+        var paints = 0;
+        var sprite = Sprite.Later(() =>
+        {
+            Interlocked.Increment(ref paints);
+            return new Sprite("late", 3, 2, new uint[6], 10f);
+        });
+        var id = sprite.Id;
+        Assert.False(sprite.IsPainted);
+        Assert.Equal(0, paints);
+
+        Parallel.For(0, 8, _ => Assert.Equal(3, sprite.Width));
+        Sprite.PaintAll([sprite, sprite]);
+        Assert.Equal(1, paints);
+        Assert.True(sprite.IsPainted);
+        Assert.Equal(("late", 2, 6, 0.3f), (sprite.Name, sprite.Height, sprite.Pixels.Length, sprite.WorldSize.X));
+        Assert.Equal(id, sprite.Id); // hosts cache the upload by the id it had before it was painted
+    }
+}
