@@ -32,6 +32,7 @@ public static class GameBoot
         ButtonActionController.EnsureCreated(engine);
         ConfigGameManager.EnsureCreated(engine);
         LinkFallbackBuilder.EnsureCreated(engine);
+        CrossPromotion.EnsureCreated(options);
         PreparePlay(options);
         var first = FirstScene(options);
         if (!engine.HasScene(first))

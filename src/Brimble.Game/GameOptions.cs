@@ -11,4 +11,6 @@ public sealed class GameOptions
     public bool Classic { get; init; }
     /// <summary>Force the house ads on or off; null keeps the player's setting.</summary>
     public bool? Ads { get; init; }
+    /// <summary>The configuration server's address; null keeps the "CONFIG_SERVER" setting.</summary>
+    public string? ConfigServer { get; init; }
 }

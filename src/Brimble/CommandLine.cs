@@ -27,6 +27,7 @@ public sealed class CommandLine
     public int? Level { get; private set; }
     public bool Classic { get; private set; }
     public bool? Ads { get; private set; }
+    public string? ConfigServer { get; private set; }
     public string? Error { get; private set; }
 
     public const string Usage = """
@@ -41,6 +42,7 @@ public sealed class CommandLine
           --level N           open level N (1..2500) directly
           --classic           open the classic mode directly
           --ads on|off        show or hide the house ads
+          --config-server URL ask this server for the app list (http or https; default: the stored setting, or none)
           --frames N          run N frames, then exit (with --screenshot, save the window first)
           --screenshot FILE   save a PNG of the window after --frames frames
           --verbose           write debug log lines to standard error
@@ -115,6 +117,11 @@ public sealed class CommandLine
                 case "--ads":
                     var v = Next();
                     if (v is "on" or "off") c.Ads = v == "on"; else c.Fail("--ads takes on or off");
+                    break;
+                case "--config-server":
+                    var url = Next();
+                    if (Brimble.Game.ControllerServer.ServerBase(url) != null) c.ConfigServer = url;
+                    else c.Fail("--config-server takes an http or https address, e.g. http://127.0.0.1:8080");
                     break;
                 case "--size":
                     var s = Next() ?? "";

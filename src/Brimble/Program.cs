@@ -61,10 +61,13 @@ public static class Program
             Level = cmd.Level ?? (cmd.BenchWindow != null ? WindowBench.Level : null),
             Classic = cmd.Classic,
             Ads = cmd.Ads,
+            ConfigServer = cmd.ConfigServer,
         };
         var host = new DesktopHost(engine, sinceLaunch);
         if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
-        return host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
+        var code = host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
+        Brimble.Platform.Net.WebFetcher.CancelShared(); // downloads still running end with the window
+        return code;
     }
 
     /// <summary>One clear line for what the command line cannot honour, and exit code 2.</summary>

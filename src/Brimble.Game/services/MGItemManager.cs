@@ -1,0 +1,28 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>One entry of the more-games list: icon, name, description; a press opens the app's store page.</summary>
+public sealed class MGItemManager : Component
+{
+    public const string LOADING_NAME = "App Name Loading...";
+
+    public UiImage m_ImgIcon = null!;
+    public UiText m_txName = null!;
+    public UiText m_txDescription = null!;
+    public string m_strPackage = "";
+
+    public void SetItemInfo(int iIndex, Sprite? spriteIcon, string? strName, string? strDes, string? strPack)
+    {
+        if (spriteIcon != null) m_ImgIcon.Sprite = spriteIcon;
+        m_txName.Text = string.IsNullOrEmpty(strName) ? LOADING_NAME : strName;
+        m_txDescription.Text = strDes ?? "";
+        m_strPackage = strPack ?? "";
+    }
+
+    public void OnClickItem()
+    {
+        SoundController.Sound?.Click();
+        StoreLink.Open(m_strPackage);
+    }
+}

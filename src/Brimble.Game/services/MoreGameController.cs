@@ -1,0 +1,68 @@
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// The more-games panel: every app of the list in use, in list order, in a scroll view (170 units an entry plus
+/// 110 for the frame), with the list's version. Opening rebuilds the entries, so it never shows two sets.
+/// </summary>
+public sealed class MoreGameController : Component
+{
+    public const float ENTRY_HEIGHT = 170f;
+    public const float FRAME_HEIGHT = 110f;
+
+    public static MoreGameController Instance = null!;
+
+    public UiText m_txVersion = null!;
+    public Template prefMGItem = null!;
+    public SceneObject m_pRectContent = null!;
+    public UiScrollView m_pScroll = null!;
+    public SceneObject[] arrObjComponent = Array.Empty<SceneObject>();
+
+    public bool IsOpen => arrObjComponent.Length > 0 && arrObjComponent[0].IsAlive() && arrObjComponent[0].ActiveSelf;
+
+    protected override void Awake() => ClaimSingle(ref Instance!, persistent: true);
+
+    protected override void Start() => DisableMoreGame();
+
+    public void DisableMoreGame()
+    {
+        foreach (var o in arrObjComponent)
+            if (o.IsAlive()) o.SetActive(false);
+        PromoPanels.Closed(this);
+    }
+
+    public void EnableMoreGame() => OpenMoreGame();
+
+    public void OpenMoreGame()
+    {
+        ClearContent();
+        m_txVersion.Text = "Version " + VersionAnswer.Show(DataManager.GetClientVersion());
+        var list = AppList.Parse(DataManager.GetClientDataListApp()) ?? AppList.Empty;
+        var records = MGAssetsStorage.Instance.IsAlive() ? MGAssetsStorage.Instance.m_pStructItem : Array.Empty<MGAppItemInfo>();
+        // The stored list may be newer than the stores of this run (or the stores empty): show what both have.
+        var n = Math.Min(list.Items.Count, records.Length);
+        m_pScroll.ContentHeight = n * ENTRY_HEIGHT + FRAME_HEIGHT;
+        m_pScroll.SetOffset(0);
+        for (var i = 0; i < n; i++)
+        {
+            var entry = prefMGItem.Instantiate(m_pRectContent);
+            entry.LocalPosition = entry.LocalPosition with { Y = -FRAME_HEIGHT / 2f - ENTRY_HEIGHT / 2f - i * ENTRY_HEIGHT };
+            var r = records[i];
+            entry.GetComponent<MGItemManager>()!.SetItemInfo(i, r.spriteIcon, r.strName, r.strDescription, r.strPack);
+        }
+        foreach (var o in arrObjComponent)
+            if (o.IsAlive()) o.SetActive(true);
+        PromoPanels.Opened(this, DisableMoreGame);
+    }
+
+    public void ClearContent()
+    {
+        if (!m_pRectContent.IsAlive()) return;
+        foreach (var child in m_pRectContent.Children.ToArray()) Engine.Current?.Destroy(child);
+    }
+
+    /// <summary>Entries now in the list (destroyed ones read as gone).</summary>
+    public MGItemManager[] Entries =>
+        m_pRectContent.Children.Where(c => c.IsAlive()).Select(c => c.GetComponent<MGItemManager>()).OfType<MGItemManager>().ToArray();
+}
