@@ -16,14 +16,16 @@ public static class GameBoot
         engine.RegisterScene(StartupSceneBuilder.Name, StartupSceneBuilder.Build);
         engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         engine.RegisterScene(InfoSceneBuilder.Name, InfoSceneBuilder.Build);
-        engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
         engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
-        engine.RegisterScene("ArtPreview", ArtPreview.Build);
+        if (!DevMode.On) return;
+        engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
+        engine.RegisterScene(ArtPreview.Name, ArtPreview.Build);
     }
 
     public static void Start(Engine engine, GameOptions options)
     {
         Options = options;
+        DevMode.On = options.Dev;
         Register(engine);
         AudioPlayers.EnsureCreated(engine);
         ConfigAdsManager.EnsureCreated();
@@ -37,8 +39,8 @@ public static class GameBoot
         var first = FirstScene(options);
         if (!engine.HasScene(first))
         {
-            Log.Debug($"no scene named \"{first}\", opening {DemoScene}");
-            first = DemoScene;
+            Log.Debug($"no scene named \"{first}\", opening {StartupSceneBuilder.Name}");
+            first = StartupSceneBuilder.Name;
         }
         engine.LoadSceneNow(first);
     }

@@ -13,4 +13,6 @@ public sealed class GameOptions
     public bool? Ads { get; init; }
     /// <summary>The configuration server's address; null keeps the "CONFIG_SERVER" setting.</summary>
     public string? ConfigServer { get; init; }
+    /// <summary>Development mode (<c>--dev</c>): the development keys, variables and scenes.</summary>
+    public bool Dev { get; init; }
 }

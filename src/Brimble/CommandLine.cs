@@ -28,6 +28,8 @@ public sealed class CommandLine
     public bool Classic { get; private set; }
     public bool? Ads { get; private set; }
     public string? ConfigServer { get; private set; }
+    /// <summary>Development mode: the development keys, the BRIMBLE_* variables and the development scenes.</summary>
+    public bool Dev { get; private set; }
     public string? Error { get; private set; }
 
     public const string Usage = """
@@ -46,6 +48,7 @@ public sealed class CommandLine
           --frames N          run N frames, then exit (with --screenshot, save the window first)
           --screenshot FILE   save a PNG of the window after --frames frames
           --verbose           write debug log lines to standard error
+          --dev               development mode: development keys, BRIMBLE_* variables and scenes (see README)
           --bench             run the headless benchmarks and print their figures
           --bench-window [bare]  open the window on a level, let the board settle and print its figures (CPU
                               on a still board and while swapping, frame times, memory); "bare" measures a
@@ -83,6 +86,7 @@ public sealed class CommandLine
             {
                 case "--help" or "-h": c.Help = true; break;
                 case "--verbose" or "-v": c.Verbose = true; break;
+                case "--dev": c.Dev = true; break;
                 case "--bench": c.Bench = true; break;
                 case "--bench-window":
                     c.BenchWindow = "game";

@@ -17,6 +17,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // Development aids only when asked for; the soak is one itself.
+        DevMode.On = cmd.Dev || cmd.Soak != null;
         if (cmd.Verbose) Log.Sink = line => Console.Error.WriteLine(line);
         if (cmd.Seed.HasValue) Rng.Seed(cmd.Seed.Value);
         if (cmd.Bench) return Bench.Run();
@@ -62,6 +64,7 @@ public static class Program
             Classic = cmd.Classic,
             Ads = cmd.Ads,
             ConfigServer = cmd.ConfigServer,
+            Dev = DevMode.On,
         };
         var host = new DesktopHost(engine, sinceLaunch);
         if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));

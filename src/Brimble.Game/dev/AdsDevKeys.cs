@@ -21,7 +21,7 @@ public sealed class AdsDevKeys : Component
     protected override void Start()
     {
         if (Ads is { } ads) ads.rewardBasedVideoAd.OnAdRewarded += (_, _) => Note("Reward granted");
-        var demo = Environment.GetEnvironmentVariable(DemoVariable);
+        var demo = DevMode.Variable(DemoVariable);
         if (!string.IsNullOrWhiteSpace(demo)) StartCoroutine(Demo(demo.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)));
     }
 

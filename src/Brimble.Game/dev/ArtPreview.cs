@@ -7,7 +7,7 @@ namespace Brimble.Game;
 
 /// <summary>
 /// A development scene that lays every jewel and effect picture out on a dark board, to look at and screenshot:
-/// <c>--scene ArtPreview</c>.
+/// <c>--dev --scene ArtPreview</c>.
 /// </summary>
 public static class ArtPreview
 {

@@ -17,7 +17,7 @@ public sealed class DevKeys : Component
 
     protected override void Start()
     {
-        var plan = Environment.GetEnvironmentVariable(PressVariable);
+        var plan = DevMode.Variable(PressVariable);
         if (string.IsNullOrWhiteSpace(plan)) return;
         var parts = plan.Split('@');
         if (parts.Length == 2 && Enum.TryParse<Key>(parts[0].Trim(), true, out var key)
@@ -44,7 +44,7 @@ public sealed class DevKeys : Component
 
     private static void WinNow()
     {
-        if (!Timer.timer.IsAlive() || Timer.State != (int)Timer.GameState.PLAYING) return;
+        if (!Timer.timer.IsAlive() || Timer.State != Timer.GameState.PLAYING) return;
         Log.Debug("development key: win now");
         if (PLayerInfo.MODE == 1) Timer.timer.Win();
         else Timer.timer.ClassicLvUp();

@@ -20,7 +20,7 @@ public sealed class MenuDevKeys : Component
 
     protected override void Start()
     {
-        var plan = Environment.GetEnvironmentVariable(MenuVariable);
+        var plan = DevMode.Variable(MenuVariable);
         if (string.IsNullOrWhiteSpace(plan)) return;
         foreach (var part in plan.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {

@@ -27,7 +27,7 @@ public sealed class PowerDevKeys : Component
 
     protected override void Start()
     {
-        var plan = Environment.GetEnvironmentVariable(PowersVariable);
+        var plan = DevMode.Variable(PowersVariable);
         if (string.IsNullOrWhiteSpace(plan)) return;
         foreach (var entry in plan.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {

@@ -86,7 +86,7 @@ public sealed partial class ConfigAdsManager : Component
         if (m_instance.IsAlive() && m_instance.engine == current) return m_instance;
         var obj = current.CreateObject("ConfigAdsManager");
         var manager = obj.AddComponent(new ConfigAdsManager { Options = options });
-        obj.AddComponent<AdsDevKeys>();
+        if (DevMode.On) obj.AddComponent<AdsDevKeys>();
         return manager;
     }
 

@@ -34,7 +34,7 @@ public static partial class PlaySceneBuilder
         var driver = obj.AddComponent<TimerUpdate>();
         driver.Enabled = false; // no time passes while the board is built; the start sequence enables it
         timer.update = driver;
-        obj.AddComponent<DevKeys>();
+        if (DevMode.On) obj.AddComponent<DevKeys>();
         timer.NoSelect = ctx.NoSelect ?? MakeBlocker(engine);
         ctx.Clock = timer;
         ctx.ClockDriver = driver;

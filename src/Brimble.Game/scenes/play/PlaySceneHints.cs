@@ -36,7 +36,7 @@ public static partial class PlaySceneBuilder
 
         if (ctx.Jewels != null) ctx.Jewels.StarEffect = MakeStarEffect(engine);
 
-        var auto = Environment.GetEnvironmentVariable(AutoPlayVariable);
+        var auto = DevMode.Variable(AutoPlayVariable);
         if (!string.IsNullOrEmpty(auto) && auto != "0")
         {
             var mode = auto switch { "hint" => DevAutoPlayer.PlayMode.Hint, "dead" => DevAutoPlayer.PlayMode.Dead, _ => DevAutoPlayer.PlayMode.Play };

@@ -15,7 +15,7 @@ public static partial class PlaySceneBuilder
     private static void BuildJewels(PlaySceneContext ctx)
     {
         BuildJewelsPart(ctx);
-        ctx.Jewels?.Owner.AddComponent<PowerDevKeys>();
+        if (DevMode.On) ctx.Jewels?.Owner.AddComponent<PowerDevKeys>();
     }
 
     /// <summary>The jewels part on its own, after the board part's board builder and game controller (also used by

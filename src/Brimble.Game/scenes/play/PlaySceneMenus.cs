@@ -22,7 +22,7 @@ public static partial class PlaySceneBuilder
         BuildReviveMenu(ctx, canvas);
         BuildHelpMenu(ctx, canvas);
         BuildHintMenu(ctx, canvas);
-        canvas.AddComponent<MenuDevKeys>();
+        if (DevMode.On) canvas.AddComponent<MenuDevKeys>();
 
         // The clock finds its panels by their components too; hand them over directly when it is already built.
         var timer = ctx.Clock;

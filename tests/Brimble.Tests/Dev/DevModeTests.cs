@@ -1,0 +1,62 @@
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+using Brimble.Tests.Play;
+
+namespace Brimble.Tests.Dev;
+
+/// <summary>The development aids are there with <c>--dev</c> and nowhere else.</summary>
+[Collection("Engine")]
+public sealed class DevModeTests
+{
+    private static HeadlessHost RealLevel(bool dev)
+    {
+        PlayFixture.ForgetEarlierScenes();
+        DevMode.On = dev;
+        var host = new HeadlessHost();
+        GameBoot.Register(host.Engine);
+        GameBoot.PreparePlay(new GameOptions { Level = 3 });
+        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        host.RunSeconds(1.6f);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_development_keys_scenes_and_variables_exist_only_in_development_mode(bool dev)
+    {
+        const string variable = DevKeys.PressVariable;
+        Environment.SetEnvironmentVariable(variable, "F4@0.1");
+        try
+        {
+            var host = RealLevel(dev);
+            var scene = host.Engine.Scene;
+            Assert.Equal(dev, scene.AllObjects().Any(o => o.GetComponent<DevKeys>() != null));
+            Assert.Equal(dev, scene.AllObjects().Any(o => o.GetComponent<MenuDevKeys>() != null));
+            Assert.Equal(dev, scene.AllObjects().Any(o => o.GetComponent<PowerDevKeys>() != null));
+            Assert.Equal(dev, host.Engine.HasScene(GameBoot.DemoScene));
+            Assert.Equal(dev, host.Engine.HasScene(ArtPreview.Name));
+            Assert.Equal(dev ? "F4@0.1" : null, DevMode.Variable(variable));
+
+            // F5 (win now) in a player's run changes nothing; the scripted F4 loses only in development mode.
+            host.Key(Key.F5);
+            host.Frame();
+            Assert.Equal(dev, GameController.action.GameState == Brimble.Game.Timer.GameState.LOST);
+            Assert.Equal(dev, Brimble.Game.Timer.timer.m_bIsLost);
+            Assert.False(Brimble.Game.Timer.timer.m_bIsWinStarted);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+            DevMode.On = false;
+        }
+    }
+
+    [Fact]
+    public void The_command_line_turns_development_mode_on_only_when_asked()
+    {
+        Assert.False(CommandLine.Parse(Array.Empty<string>()).Dev);
+        Assert.True(CommandLine.Parse(new[] { "--dev" }).Dev);
+    }
+}
