@@ -103,8 +103,8 @@ public sealed partial class ConfigAdsManager : Component
         mainThread = Environment.CurrentManagedThreadId;
         var options = Options ?? GameBoot.Options;
         AdsOff = IsSwitchedOff(options);
-        QuilloAds = AdsOff ? new SilentQuilloAds() : quilloOverride ?? new HouseQuilloAds();
-        VidnetAds = AdsOff ? new SilentVidnetAds() : vidnetOverride ?? new HouseVidnetAds();
+        QuilloAds = AdsOff ? new SilentQuilloAds() : quilloOverride ?? new HouseQuilloAds(HouseAds.Content);
+        VidnetAds = AdsOff ? new SilentVidnetAds() : vidnetOverride ?? new HouseVidnetAds(HouseAds.Content);
         m_pAnalytics = analyticsOverride ?? new FileAnalyticsClient(options.DataDir, BundleVersionOfGame);
         rewardBasedVideoAd = QuilloAds.RewardBasedVideo;
         if (AdsOff) Log.Debug("ads are off for this run");

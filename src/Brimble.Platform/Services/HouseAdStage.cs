@@ -49,13 +49,13 @@ public sealed class HouseAdStage : Component
         }
     }
 
-    internal void OpenInterstitial(HouseCreative creative, float closeDelay, Action onClosed)
+    internal void OpenInterstitial(HouseAdContent look, HouseCreative creative, float closeDelay, Action onClosed)
     {
-        fullScreen = HouseInterstitialPanel.Open(Owner, creative, closeDelay, onClosed);
+        fullScreen = HouseInterstitialPanel.Open(Owner, look, creative, closeDelay, onClosed);
     }
 
-    internal void OpenVideo(HouseCreative creative, float seconds, Action? onStarted, Action<bool> onClosed)
+    internal void OpenVideo(HouseAdContent look, HouseCreative creative, float seconds, Action? onStarted, Action<bool> onClosed)
     {
-        fullScreen = HouseVideoPanel.Open(Owner, creative, seconds, onStarted, onClosed);
+        fullScreen = HouseVideoPanel.Open(Owner, look, creative, seconds, onStarted, onClosed);
     }
 }

@@ -3,32 +3,20 @@ namespace Brimble.Platform.Services;
 /// <summary>A house banner: loads after a short delay (or fails), then shows its strip unless it was hidden.</summary>
 internal sealed class HouseBanner(HouseQuilloAds network, AdSize size, AdPosition position) : IBannerView
 {
+    private readonly HouseLoad loading = new(network, "banner");
     private HouseBannerStrip? strip;
     private bool hidden;
-    private bool destroyed;
-    private int load;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
-    public void LoadAd(AdRequest request)
+    public void LoadAd(AdRequest request) => loading.Start(() =>
     {
-        if (destroyed) return;
-        var mine = ++load;
-        network.Stage.After(network.NextDelay(), () =>
-        {
-            if (destroyed || mine != load) return;
-            if (network.NextLoadFails())
-            {
-                OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill: no house banner to show"));
-                return;
-            }
-            if (strip.IsAlive()) strip!.Next();
-            else strip = HouseBannerStrip.Create(network.Stage, size, position, network);
-            strip!.Owner.SetActive(!hidden);
-            OnAdLoaded?.Invoke(this, EventArgs.Empty);
-        });
-    }
+        if (strip.IsAlive()) strip!.Next();
+        else strip = HouseBannerStrip.Create(network.Stage, size, position, network);
+        strip!.Owner.SetActive(!hidden);
+        OnAdLoaded?.Invoke(this, EventArgs.Empty);
+    }, failed => OnAdFailedToLoad?.Invoke(this, failed));
 
     public void Show()
     {
@@ -44,7 +32,7 @@ internal sealed class HouseBanner(HouseQuilloAds network, AdSize size, AdPositio
 
     public void Destroy()
     {
-        destroyed = true;
+        loading.Destroy();
         if (strip.IsAlive()) Component.Destroy(strip!.Owner);
         strip = null;
     }

@@ -14,7 +14,7 @@ public sealed class HouseBannerStrip : Component
     private float width, height;
     private SceneObject? content;
 
-    public HouseCreative Creative { get; private set; } = HouseCreative.All[0];
+    public HouseCreative Creative { get; private set; } = null!;
 
     internal static HouseBannerStrip Create(HouseAdStage stage, AdSize size, AdPosition position, HouseQuilloAds network)
     {
@@ -60,16 +60,16 @@ public sealed class HouseBannerStrip : Component
         if (content.IsAlive()) Destroy(content);
         content = Owner.CreateChild("Content");
         var k = height / 60f;
-        HouseUi.Image(content, "Back", HouseAdSprites.Strip(creative.Accent), 0, 0, width, height);
-        var icon = HouseArtView.Icon(creative.Art);
-        HouseUi.Image(content, "Icon", icon, -width / 2f + 32 * k, 0, 48 * k, 48 * k);
+        var look = network.Content;
+        HouseUi.Image(content, "Back", look.Strip(creative.Accent), 0, 0, width, height);
+        HouseUi.Image(content, "Icon", creative.Icon(), -width / 2f + 32 * k, 0, 48 * k, 48 * k);
         var textLeft = -width / 2f + 64 * k;
         var textWidth = width - 64 * k - 74 * k;
         HouseUi.Text(content, "Tip", creative.Tagline, textLeft + textWidth / 2f, 9 * k, 17 * k, HouseUi.Cream, textWidth, TextAlign.Left,
                      Color.FromHex(0x1A0830, 0.6f));
-        HouseUi.Text(content, "Brand", "Brimble · tap for the next tip", textLeft + textWidth / 2f, -14 * k, 12 * k,
+        HouseUi.Text(content, "Brand", look.Brand + " · tap for the next tip", textLeft + textWidth / 2f, -14 * k, 12 * k,
                      HouseUi.Cream.WithAlpha(0.65f), textWidth, TextAlign.Left);
-        HouseUi.AdTag(content, width / 2f - 40 * k, 0, "TIP");
+        HouseUi.AdTag(content, look, width / 2f - 40 * k, 0, "TIP");
     }
 
     protected internal override void Update()

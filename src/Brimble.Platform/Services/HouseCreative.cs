@@ -1,20 +1,29 @@
 namespace Brimble.Platform.Services;
 
-/// <summary>The picture drawn on a house ad.</summary>
-public enum HouseArt { Classic, Magic, Lightning, Bomb, Star, Worlds, Hint }
+/// <summary>
+/// One house ad: a headline, a short line for the banner, two lines of body text, its colour, the icon that stands
+/// for it on a banner and the picture it composes on a full-screen ad.
+/// </summary>
+public sealed record HouseCreative(string Title, string Tagline, string Body, Color Accent, Func<Sprite> Icon, Action<HouseArtView> Compose);
 
-/// <summary>One house ad: a headline, a short line for the banner, two lines of body text, its picture and colour.</summary>
-public sealed record HouseCreative(string Title, string Tagline, string Body, HouseArt Art, uint Accent)
+/// <summary>
+/// What the house ads show, given by the game: its creatives, shown in turn, its name and the pictures of the ads'
+/// frames. The runtime owns how the ads load, open, run and close.
+/// </summary>
+public sealed class HouseAdContent
 {
-    /// <summary>The game's own features and tips, shown in turn.</summary>
-    public static readonly IReadOnlyList<HouseCreative> All = new HouseCreative[]
-    {
-        new("Try the classic mode", "Endless stages on one board", "Endless stages on one board.\nHow far can you go?", HouseArt.Classic, 0x2F8CEB),
-        new("Five in a row makes\na magic jewel", "Five in a row makes a magic jewel", "Swap it with any jewel to clear\nevery jewel of that colour.", HouseArt.Magic, 0xA24DE0),
-        new("Four in a row makes\na lightning", "Four in a row makes a lightning", "It clears a whole row or column\nwhen it goes off.", HouseArt.Lightning, 0xF08A1D),
-        new("Match an L or a T\nfor a bomb", "Match an L or a T for a bomb", "A bomb clears every jewel\naround it.", HouseArt.Bomb, 0xE53950),
-        new("Bring the star down", "Bring the star down to win", "Clear every layered cell, then guide\nthe star to the bottom row.", HouseArt.Star, 0xE0A010),
-        new("2500 levels,\nfive worlds", "2500 levels on five worlds", "A new world opens\nevery 500 levels.", HouseArt.Worlds, 0x2FA85B),
-        new("Stuck? Ask for a hint", "Stuck? The hint shows a move", "The hint button shows a move\nyou can make right now.", HouseArt.Hint, 0x1FA5A5),
-    };
+    public required IReadOnlyList<HouseCreative> Creatives { get; init; }
+    /// <summary>The name on every ad.</summary>
+    public required string Brand { get; init; }
+    /// <summary>The banner's strip, the interstitial's card and the video's screen, in a creative's colour.</summary>
+    public required Func<Color, Sprite> Strip { get; init; }
+    public required Func<Color, Sprite> Card { get; init; }
+    public required Func<Color, Sprite> Screen { get; init; }
+    /// <summary>The close button and the ring behind the interstitial's countdown.</summary>
+    public required Func<Sprite> Close { get; init; }
+    public required Func<Sprite> Countdown { get; init; }
+    /// <summary>A button of the given size ("Got it!", "Collect").</summary>
+    public required Func<int, int, Sprite> Button { get; init; }
+    /// <summary>A gold pill of the given size: the "AD" tag and the video's progress bar.</summary>
+    public required Func<int, int, Sprite> Tag { get; init; }
 }

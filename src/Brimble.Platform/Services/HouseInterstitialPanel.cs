@@ -26,7 +26,7 @@ public sealed class HouseInterstitialPanel : Component
         done();
     }
 
-    internal static SceneObject Open(SceneObject stage, HouseCreative creative, float closeDelay, Action onClosed)
+    internal static SceneObject Open(SceneObject stage, HouseAdContent look, HouseCreative creative, float closeDelay, Action onClosed)
     {
         var root = stage.CreateChild("Interstitial");
         var panel = root.AddComponent<HouseInterstitialPanel>();
@@ -35,17 +35,17 @@ public sealed class HouseInterstitialPanel : Component
         panel.onClosed = onClosed;
         HouseUi.Shade(root, 0.78f);
 
-        var card = HouseUi.Image(root, "Card", HouseAdSprites.Card(creative.Accent), 0, 10, 420, 640).Owner;
-        HouseUi.AdTag(card, -168, 292);
-        HouseUi.Text(card, "Brand", "BRIMBLE", 0, 292, 16, HouseUi.Cream.WithAlpha(0.8f), 200);
-        HouseArtView.Build(card, creative.Art, 0, 150, 1f);
+        var card = HouseUi.Image(root, "Card", look.Card(creative.Accent), 0, 10, 420, 640).Owner;
+        HouseUi.AdTag(card, look, -168, 292);
+        HouseUi.Text(card, "Brand", look.Brand.ToUpperInvariant(), 0, 292, 16, HouseUi.Cream.WithAlpha(0.8f), 200);
+        HouseArtView.Build(card, creative, 0, 150, 1f);
         HouseUi.Text(card, "Title", creative.Title, 0, -78, 30, HouseUi.Cream, 400, outline: Color.FromHex(0x1A0830, 0.9f));
         HouseUi.Text(card, "Body", creative.Body, 0, -162, 20, HouseUi.Cream.WithAlpha(0.9f), 400);
 
-        panel.gotIt = HouseUi.Button(card, "GotIt", HouseAdSprites.Pill(220, 64, 0x8EE25A, 0x3C9A1E, 0x24600F), 0, -246, 220, 64, panel.Close);
+        panel.gotIt = HouseUi.Button(card, "GotIt", look.Button(220, 64), 0, -246, 220, 64, panel.Close);
         HouseUi.Text(panel.gotIt.Owner, "Label", "Got it!", 0, 2, 28, Color.White, 200, outline: Color.FromHex(0x1A4A10, 0.8f));
-        panel.close = HouseUi.Button(card, "Close", HouseAdSprites.Close(), 176, 292, 44, 44, panel.Close);
-        panel.ring = HouseUi.Image(card, "Countdown", HouseAdSprites.Disc(), 176, 292, 40, 40, HouseUi.Cream.WithAlpha(0.7f)).Owner;
+        panel.close = HouseUi.Button(card, "Close", look.Close(), 176, 292, 44, 44, panel.Close);
+        panel.ring = HouseUi.Image(card, "Countdown", look.Countdown(), 176, 292, 40, 40, HouseUi.Cream.WithAlpha(0.7f)).Owner;
         panel.seconds = HouseUi.Text(panel.ring, "Seconds", "", 0, 1, 20, HouseUi.Cream, 40);
         panel.gotIt.Owner.SetActive(closeDelay <= 0);
         panel.close.Owner.SetActive(closeDelay <= 0);

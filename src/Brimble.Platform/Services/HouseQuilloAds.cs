@@ -1,7 +1,7 @@
 namespace Brimble.Platform.Services;
 
 /// <summary>
-/// The first ad network on the desktop: a house-ad network that advertises the game's own features and tips.
+/// The first ad network on the desktop: a house-ad network that shows the game's own creatives (its features and tips).
 /// Banners sit at the bottom of the design, interstitials fill the screen with a close button after a delay, the
 /// rewarded video is a short animated panel. Loads take a moment and sometimes fail; nothing ever waits on them.
 /// </summary>
@@ -10,15 +10,18 @@ public sealed class HouseQuilloAds : IQuilloAds
     private readonly Random random;
     private int nextCreative;
 
-    public HouseQuilloAds(HouseAdOptions? options = null)
+    public HouseQuilloAds(HouseAdContent content, HouseAdOptions? options = null)
     {
+        if (content.Creatives.Count == 0) throw new ArgumentException("house ads need at least one creative", nameof(content));
+        Content = content;
         Options = options ?? new HouseAdOptions();
         // Drawn from the game's random source, so a seeded run (and every test) sees the same loads and failures.
         random = new Random(Options.Seed ?? Rng.Range(0, int.MaxValue));
-        nextCreative = random.Next(HouseCreative.All.Count);
+        nextCreative = random.Next(content.Creatives.Count);
         RewardBasedVideo = new HouseRewardedVideo(this);
     }
 
+    public HouseAdContent Content { get; }
     public HouseAdOptions Options { get; }
     public IRewardBasedVideoAd RewardBasedVideo { get; }
 
@@ -34,7 +37,7 @@ public sealed class HouseQuilloAds : IQuilloAds
 
     internal HouseCreative NextCreative()
     {
-        var c = HouseCreative.All[nextCreative % HouseCreative.All.Count];
+        var c = Content.Creatives[nextCreative % Content.Creatives.Count];
         nextCreative++;
         return c;
     }

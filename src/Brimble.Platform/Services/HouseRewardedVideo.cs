@@ -38,17 +38,12 @@ internal sealed class HouseRewardedVideo(HouseQuilloAds network) : IRewardBasedV
 
     public void Show()
     {
-        if (creative == null) return;
+        if (creative == null || !HouseLoad.CanOpenFullScreen(network.Stage)) return;
         var stage = network.Stage;
-        if (stage.IsFullScreenOpen)
-        {
-            Log.Debug("house ads: a full-screen ad is already open");
-            return;
-        }
         var shown = creative;
         creative = null;
         OnAdOpening?.Invoke(this, EventArgs.Empty);
-        stage.OpenVideo(shown, network.Options.VideoSeconds, () => OnAdStarted?.Invoke(this, EventArgs.Empty), watched =>
+        stage.OpenVideo(network.Content, shown, network.Options.VideoSeconds, () => OnAdStarted?.Invoke(this, EventArgs.Empty), watched =>
         {
             if (watched) OnAdRewarded?.Invoke(this, new Reward("reward", 1));
             OnAdClosed?.Invoke(this, EventArgs.Empty);

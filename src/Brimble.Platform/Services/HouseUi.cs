@@ -49,10 +49,10 @@ internal static class HouseUi
     }
 
     /// <summary>The small "AD" tag every ad carries.</summary>
-    public static void AdTag(SceneObject parent, float x, float y, string label = "AD")
+    public static void AdTag(SceneObject parent, HouseAdContent content, float x, float y, string label = "AD")
     {
         var w = 22 + label.Length * 9;
-        var tag = Image(parent, "AdTag", HouseAdSprites.Pill(w, 26, 0xFFE27A, 0xF2A81D, 0x8A4B05), x, y, w, 26);
+        var tag = Image(parent, "AdTag", content.Tag(w, 26), x, y, w, 26);
         Text(tag.Owner, "Label", label, 0, 1, 14, Ink, w);
     }
 }

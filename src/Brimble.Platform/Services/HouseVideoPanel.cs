@@ -33,7 +33,7 @@ public sealed class HouseVideoPanel : Component
         done(Completed);
     }
 
-    internal static SceneObject Open(SceneObject stage, HouseCreative creative, float seconds, Action? onStarted, Action<bool> onClosed)
+    internal static SceneObject Open(SceneObject stage, HouseAdContent look, HouseCreative creative, float seconds, Action? onStarted, Action<bool> onClosed)
     {
         var root = stage.CreateChild("RewardedVideo");
         var panel = root.AddComponent<HouseVideoPanel>();
@@ -43,19 +43,19 @@ public sealed class HouseVideoPanel : Component
         panel.onClosed = onClosed;
         HouseUi.Shade(root, 1f);
 
-        HouseUi.AdTag(root, -150, 360, "REWARDED VIDEO");
-        HouseUi.Button(root, "Close", HouseAdSprites.Close(), 196, 360, 48, 48, panel.Close);
-        var screen = HouseUi.Image(root, "Screen", HouseAdSprites.Screen(creative.Accent), 0, 100, 440, 440).Owner;
-        panel.art = HouseArtView.Build(screen, creative.Art, 0, 20, 1.15f);
+        HouseUi.AdTag(root, look, -150, 360, "REWARDED VIDEO");
+        HouseUi.Button(root, "Close", look.Close(), 196, 360, 48, 48, panel.Close);
+        var screen = HouseUi.Image(root, "Screen", look.Screen(creative.Accent), 0, 100, 440, 440).Owner;
+        panel.art = HouseArtView.Build(screen, creative, 0, 20, 1.15f);
         HouseUi.Text(root, "Title", creative.Title, 0, -172, 28, HouseUi.Cream, 440, outline: Color.FromHex(0x1A0830, 0.9f));
         HouseUi.Text(root, "Body", creative.Body, 0, -248, 19, HouseUi.Cream.WithAlpha(0.85f), 440);
 
         panel.track = HouseUi.Image(root, "Track", null, 0, -312, 404, 18, Color.FromHex(0x3A2A5A)).Owner;
-        panel.bar = HouseUi.Image(panel.track, "Bar", HouseAdSprites.Pill(200, 18, 0xFFE27A, 0xF2A81D, 0x8A4B05), 0, 0, 400, 14);
+        panel.bar = HouseUi.Image(panel.track, "Bar", look.Tag(200, 18), 0, 0, 400, 14);
         panel.bar.Fill = FillMethod.Horizontal;
         panel.bar.FillAmount = 0;
         panel.countdown = HouseUi.Text(root, "Countdown", "", 0, -350, 18, HouseUi.Cream.WithAlpha(0.8f), 440);
-        panel.collect = HouseUi.Button(root, "Collect", HouseAdSprites.Pill(220, 64, 0x8EE25A, 0x3C9A1E, 0x24600F), 0, -318, 220, 64, panel.Close);
+        panel.collect = HouseUi.Button(root, "Collect", look.Button(220, 64), 0, -318, 220, 64, panel.Close);
         HouseUi.Text(panel.collect.Owner, "Label", "Collect", 0, 2, 28, Color.White, 200, outline: Color.FromHex(0x1A4A10, 0.8f));
         panel.collect.Owner.SetActive(false);
         panel.Animate();

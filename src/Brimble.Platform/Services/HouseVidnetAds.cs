@@ -9,7 +9,7 @@ public sealed class HouseVidnetAds : IVidnetAds
     private readonly HouseQuilloAds creatives;
     private readonly Dictionary<string, bool> ready = new(StringComparer.Ordinal);
 
-    public HouseVidnetAds(HouseAdOptions? options = null) => creatives = new HouseQuilloAds(options);
+    public HouseVidnetAds(HouseAdContent content, HouseAdOptions? options = null) => creatives = new HouseQuilloAds(content, options);
 
     public HouseAdOptions Options => creatives.Options;
     public bool IsSupported => true;
@@ -37,7 +37,7 @@ public sealed class HouseVidnetAds : IVidnetAds
             return;
         }
         ready[placementId] = false;
-        stage.OpenVideo(creatives.NextCreative(), Options.VideoSeconds, null, watched =>
+        stage.OpenVideo(creatives.Content, creatives.NextCreative(), Options.VideoSeconds, null, watched =>
         {
             Load(placementId);
             resultCallback?.Invoke(watched ? ShowResult.Finished : ShowResult.Skipped);

@@ -35,7 +35,7 @@ public sealed class HouseAdsTests
     public void A_banner_appears_at_the_bottom_after_its_load_and_hides_and_shows_across_scenes()
     {
         var host = Host();
-        var banner = new HouseQuilloAds(Quick).CreateBanner("b", AdSize.SmartBanner, AdPosition.Bottom);
+        var banner = new HouseQuilloAds(HouseAds.Content, Quick).CreateBanner("b", AdSize.SmartBanner, AdPosition.Bottom);
         var loaded = 0;
         banner.OnAdLoaded += (_, _) => loaded++;
         banner.LoadAd(Request());
@@ -61,7 +61,7 @@ public sealed class HouseAdsTests
     public void A_banner_hidden_before_it_loads_never_flashes_up()
     {
         var host = Host();
-        var banner = new HouseQuilloAds(Quick).CreateBanner("b", AdSize.SmartBanner, AdPosition.Bottom);
+        var banner = new HouseQuilloAds(HouseAds.Content, Quick).CreateBanner("b", AdSize.SmartBanner, AdPosition.Bottom);
         banner.Hide();
         banner.LoadAd(Request());
         host.RunSeconds(1f);
@@ -73,7 +73,7 @@ public sealed class HouseAdsTests
     public void The_interstitial_can_be_closed_only_after_two_seconds_and_blocks_presses_meanwhile()
     {
         var host = Host();
-        var ad = new HouseQuilloAds(Quick).CreateInterstitial("i");
+        var ad = new HouseQuilloAds(HouseAds.Content, Quick).CreateInterstitial("i");
         var opened = 0;
         var closed = 0;
         ad.OnAdOpening += (_, _) => opened++;
@@ -106,7 +106,7 @@ public sealed class HouseAdsTests
     public void The_rewarded_video_rewards_a_full_watch_and_nothing_for_an_early_close(bool watch)
     {
         var host = Host();
-        var video = new HouseQuilloAds(Quick).RewardBasedVideo;
+        var video = new HouseQuilloAds(HouseAds.Content, Quick).RewardBasedVideo;
         var events = new List<string>();
         video.OnAdRewarded += (_, _) => events.Add("rewarded");
         video.OnAdClosed += (_, _) => events.Add("closed");
@@ -137,7 +137,7 @@ public sealed class HouseAdsTests
     public void Loads_that_fail_are_reported_and_a_failed_video_is_tried_again_later()
     {
         var host = Host();
-        var ads = new HouseQuilloAds(new HouseAdOptions { LoadDelayMin = 0.2f, LoadDelayMax = 0.2f, FailChance = 1f, RetrySeconds = 1f });
+        var ads = new HouseQuilloAds(HouseAds.Content, new HouseAdOptions { LoadDelayMin = 0.2f, LoadDelayMax = 0.2f, FailChance = 1f, RetrySeconds = 1f });
         var banner = ads.CreateBanner("b", AdSize.Banner, AdPosition.Bottom);
         var failures = new List<string>();
         banner.OnAdFailedToLoad += (_, e) => failures.Add("banner: " + e.Message);
@@ -157,7 +157,7 @@ public sealed class HouseAdsTests
     public void The_video_network_reports_failed_skipped_and_finished()
     {
         var host = Host();
-        var vidnet = new HouseVidnetAds(Quick);
+        var vidnet = new HouseVidnetAds(HouseAds.Content, Quick);
         var results = new List<ShowResult>();
         vidnet.Show("rewardedVideo", results.Add);
         vidnet.Initialize("1486250", false);
@@ -181,7 +181,7 @@ public sealed class HouseAdsTests
     public void Only_one_full_screen_ad_opens_at_a_time()
     {
         var host = Host();
-        var ads = new HouseQuilloAds(Quick);
+        var ads = new HouseQuilloAds(HouseAds.Content, Quick);
         var first = ads.CreateInterstitial("i");
         var second = ads.CreateInterstitial("i");
         first.LoadAd(Request());
