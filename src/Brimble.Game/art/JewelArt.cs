@@ -65,6 +65,14 @@ public static class JewelArt
     /// <summary>The selected jewel's glowing frame (1.25 cells across, so the glow spills out of the cell).</summary>
     public static Sprite Selection => SelectionSprite.Value;
 
+    private static readonly Lazy<Sprite> CursorSprite = ArtCache.One(() => MarkerArt.Cursor().ToSprite("jewel-cursor", PixelsPerUnit));
+    /// <summary>The keyboard cursor over a cell.</summary>
+    public static Sprite Cursor => CursorSprite.Value;
+
+    private static readonly Lazy<Sprite> HintGlowSprite = ArtCache.One(() => MarkerArt.HintGlow().ToSprite("jewel-hint-glow", PixelsPerUnit));
+    /// <summary>The glow under a hinted jewel.</summary>
+    public static Sprite HintGlow => HintGlowSprite.Value;
+
     /// <summary>A small arrow (half a cell) pointing right, +x; turn it to point up, left or down.</summary>
     public static Sprite HintArrow => HintSprite.Value;
 

@@ -60,6 +60,36 @@ internal static class MarkerArt
         return p;
     }
 
+    /// <summary>The keyboard cursor: four bright corner brackets a little wider than a cell, cool blue so it never
+    /// reads as the gold selection frame.</summary>
+    public static Painter Cursor()
+    {
+        const int size = 160;
+        const float c = size / 2f, half = 66f, arm = 30f;
+        var p = new Painter(size, size);
+        Shape? brackets = null;
+        foreach (var (sx, sy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            float x = c + sx * half, y = c + sy * half;
+            var corner = Shape.Segment(x, y, x - sx * arm, y, 4.5f).Union(Shape.Segment(x, y, x, y - sy * arm, 4.5f));
+            brackets = brackets == null ? corner : brackets.Union(corner);
+        }
+        p.Add(brackets!.Grow(3), Painter.Solid(Color.FromHex(0x5AD8FF)), 0.8f, 16f);
+        p.Fill(brackets.Grow(2), Painter.Solid(Color.FromHex(0x062A4A, 0.85f)), 1f, 1.5f);
+        p.Fill(brackets, Painter.Linear(c - half, c - half, Color.White, c + half, c + half, Color.FromHex(0x7FE6FF)));
+        return p;
+    }
+
+    /// <summary>A soft round glow under a hinted jewel.</summary>
+    public static Painter HintGlow()
+    {
+        const int size = 192;
+        const float c = size / 2f;
+        var p = new Painter(size, size);
+        p.Fill(Shape.Circle(c, c, 78f), Painter.Radial(c, c, 84f, Color.FromHex(0xFFF6C0, 0.95f), Color.FromHex(0xFFB020, 0f)), 1f, 22f);
+        return p;
+    }
+
     /// <summary>A chunky arrow pointing right (turn it to point elsewhere), half a cell long.</summary>
     public static Painter HintArrow()
     {

@@ -5,7 +5,7 @@ using Brimble.Platform;
 namespace Brimble.Game;
 
 /// <summary>
-/// Development keys for the in-game menus and effects: F1 makes the revive offer now, H opens the hint request
+/// Development keys for the in-game menus and effects: F1 makes the revive offer now, F6 opens the hint request
 /// panel. The variable BRIMBLE_MENU does it without a keyboard, for screenshots: a comma list of ACTION@SECONDS
 /// (pause, resume, revive, hint, help, next; fx sets off one of every effect over the board, freeze stops the
 /// game's clock) and wins=N (wins since start, which the tips card needs), e.g. "wins=1,pause@3",
@@ -47,7 +47,7 @@ public sealed class MenuDevKeys : Component
             script.RemoveAt(i--);
         }
         if (Input.KeyDown(Key.F1)) Run("revive");
-        if (Input.KeyDown(Key.H)) Run("hint");
+        if (Input.KeyDown(Key.F6)) Run("hint");
     }
 
     private static void Run(string action)

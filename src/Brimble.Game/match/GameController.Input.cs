@@ -22,6 +22,7 @@ public sealed partial class GameController
     protected override void Update()
     {
         JewelSelecter();
+        KeySelecter();
     }
 
     public void JewelSelecter()

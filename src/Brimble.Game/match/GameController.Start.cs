@@ -6,7 +6,12 @@ namespace Brimble.Game;
 /// <summary>The start of a level.</summary>
 public sealed partial class GameController
 {
-    protected override void Start() => StartCoroutine(IEStart());
+    protected override void Start()
+    {
+        // While the board takes the keys, the interface's focus ring leaves the arrows alone.
+        UiFocus.World = () => this.IsAlive() && KeysTakeBoard();
+        StartCoroutine(IEStart());
+    }
 
     /// <summary>Builds the board of the level being played (the classic board outside the level mode).</summary>
     public IEnumerator IEStart()

@@ -14,7 +14,14 @@ public sealed class MusicController : Component
     public AudioClip?[] MusicClips = new AudioClip?[3];
     public AudioSource audiosource = null!;
 
+    /// <summary>Share of the music's volume while the player is in another window.</summary>
+    public const float AwayVolume = 0.2f;
+    /// <summary>Seconds the music takes to fade down or back up.</summary>
+    public const float FocusFadeSeconds = 0.6f;
+
     private Engine? engine;
+    private float volume = -1f;
+    private float focusShare = 1f;
     private Task<AudioClip>?[] rendering = [];
     private int waitingTrack = -1;
 
@@ -43,6 +50,18 @@ public sealed class MusicController : Component
     protected override void Update()
     {
         if (IsLoading) TakeFinished();
+        FadeForFocus();
+    }
+
+    /// <summary>The music fades down while the window is not in front and back up when it is.</summary>
+    private void FadeForFocus()
+    {
+        if (volume < 0f) volume = audiosource.Volume;
+        var target = AppFocus.HasFocus ? 1f : AwayVolume;
+        if (focusShare == target) return;
+        var step = (1f - AwayVolume) * Time.UnscaledDeltaTime / FocusFadeSeconds;
+        focusShare = target > focusShare ? MathF.Min(target, focusShare + step) : MathF.Max(target, focusShare - step);
+        audiosource.Volume = volume * focusShare;
     }
 
     private void TakeFinished()

@@ -72,6 +72,8 @@ public sealed partial class Timer : Component
     /// <summary>The play scene's own back rule: pause while playing; nothing once the level is won or lost.</summary>
     private void BackKey()
     {
+        // A jewel picked with a key is dropped first; the next back pauses.
+        if (GameController.action.IsAlive() && GameController.action.DropKeyPick()) return;
         if (State == GameState.PLAYING) Pause();
     }
 

@@ -29,6 +29,8 @@ public sealed class Engine
         Input.Reset();
         Panels.Reset();
         Application.Reset();
+        AppFocus.Reset();
+        UiFocus.Reset();
         Scene = new Scene("");
     }
 
@@ -82,6 +84,7 @@ public sealed class Engine
         Time.Advance(dt);
         Input.BeginFrame();
         Ui.DispatchPress();
+        UiFocus.Update();
         if (Input.BackPressed) Panels.Back();
 
         RunPendingStarts();
@@ -254,6 +257,7 @@ public sealed class Engine
         foreach (var root in Scene.Roots.ToArray())
             if (!root.Persistent) root.DestroyNow();
         Sequences.StopAll();
+        UiFocus.Reset();
         timedDestroys.Clear();
         destroyedThisFrame.Clear();
         pendingStart.RemoveAll(c => c.IsRemoved);

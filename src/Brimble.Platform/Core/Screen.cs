@@ -38,6 +38,7 @@ public static class Screen
         var w = DesignWidth * scale;
         var h = DesignHeight * scale;
         Viewport = ((Width - w) / 2f, (Height - h) / 2f, w, h);
+        Input.ForgetPointer();
         SceneObject.VisualVersion++;
     }
 

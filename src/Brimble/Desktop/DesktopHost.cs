@@ -3,28 +3,16 @@ using System.Numerics;
 using Brimble.Game.Synth;
 using Brimble.Platform;
 using Raylib_cs;
-using Key = Brimble.Platform.Key;
 
 namespace Brimble.Desktop;
 
 /// <summary>
 /// The window: feeds real frame times and the mouse to the engine, draws the scene when it changed, streams the
-/// sound, toggles full screen with F11 and, when the window closes or the game quits, writes out the settings and
-/// the analytics.
+/// sound, switches full screen (F11, Alt+Enter) and, when the window closes or the game quits, writes out the
+/// settings and the analytics.
 /// </summary>
 internal sealed class DesktopHost
 {
-    private static readonly (KeyboardKey Raw, Key Key)[] KeyMap =
-    {
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
-        (KeyboardKey.F5, Key.F5), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
-        (KeyboardKey.R, Key.R), (KeyboardKey.S, Key.S),
-        (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3), (KeyboardKey.Four, Key.D4),
-        (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7), (KeyboardKey.Eight, Key.D8),
-        (KeyboardKey.Nine, Key.D9),
-    };
-
     /// <summary>Seconds after which an unchanged picture is shown again.</summary>
     private const double RepresentAfter = 1.0;
 
@@ -153,8 +141,9 @@ internal sealed class DesktopHost
             return 2;
         }
         WatchDisplay();
-        if (size == null) FitToMonitor();
-        Raylib.SetWindowMinSize(240, 400);
+        var window = new DesktopWindow();
+        window.Place(size);
+        var input = new DesktopInput();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -176,7 +165,7 @@ internal sealed class DesktopHost
         Action draw = () => redrawn = renderer.Draw(engine.Scene);
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            window.Tick();
             var resized = Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight();
             if (resized) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
@@ -184,7 +173,8 @@ internal sealed class DesktopHost
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)(now - last);
             last = now;
-            FeedInput();
+            input.Feed(now);
+            if (input.FullScreenAsked) window.ToggleFullScreen();
 
             var wantShot = frames.HasValue && frame + 1 >= frames.Value;
             redrawn = false;
@@ -215,6 +205,7 @@ internal sealed class DesktopHost
             if (AfterFrame != null && !AfterFrame(clock.Elapsed.TotalSeconds)) break;
             pacer.Wait(clock);
         }
+        WindowPlacement.Save(window.State);
         Settings.Flush();
         // The app-wide objects go too: the analytics writer puts its last lines on disk as it closes.
         engine.Shutdown();
@@ -224,29 +215,6 @@ internal sealed class DesktopHost
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
-    }
-
-    private static void FitToMonitor()
-    {
-        var m = Raylib.GetCurrentMonitor();
-        var mh = Raylib.GetMonitorHeight(m);
-        if (mh <= 0) return;
-        var h = (int)(mh * 0.85f);
-        var w = (int)(h * Screen.DesignWidth / Screen.DesignHeight);
-        Raylib.SetWindowSize(w, h);
-        var mw = Raylib.GetMonitorWidth(m);
-        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
-    }
-
-    private static readonly List<Key> keysDown = new();
-
-    private static void FeedInput()
-    {
-        keysDown.Clear();
-        foreach (var (raw, key) in KeyMap)
-            if (Raylib.IsKeyPressed(raw)) keysDown.Add(key);
-        Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keysDown.Count > 0 ? keysDown : null);
-        Input.FeedWheel(Raylib.GetMouseWheelMove());
     }
 
     private static unsafe int SaveScreenshot(string file)

@@ -35,6 +35,7 @@ public static partial class PlaySceneBuilder
         driver.Enabled = false; // no time passes while the board is built; the start sequence enables it
         timer.update = driver;
         if (DevMode.On) obj.AddComponent<DevKeys>();
+        obj.AddComponent<AutoPause>();
         timer.NoSelect = ctx.NoSelect ?? MakeBlocker(engine);
         ctx.Clock = timer;
         ctx.ClockDriver = driver;

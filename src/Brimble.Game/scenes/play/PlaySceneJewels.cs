@@ -53,6 +53,13 @@ public static partial class PlaySceneBuilder
         selector.SetActive(false);
         controller.Selector = selector;
 
+        var cursor = spawn.JewelParent.CreateChild("KeyCursor");
+        var cursorPicture = cursor.AddComponent<SpriteRenderer>();
+        cursorPicture.Sprite = JewelArt.Cursor;
+        cursorPicture.SortingOrder = JewelTemplates.SelectorSortingOrder + 1;
+        cursor.SetActive(false);
+        controller.Cursor = cursor;
+
         var noSelect = engine.CreateObject("NoSelect");
         noSelect.LocalPosition = new Vector3(0f, 0f, NoSelectDepth);
         noSelect.AddComponent<BoxCollider2D>().Size = new Vector2(1000f, 1000f);

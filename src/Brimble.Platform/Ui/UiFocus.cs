@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Brimble.Platform;
+
+/// <summary>
+/// Keyboard and pad focus for every screen and panel, with nothing to set up: the buttons the player could click
+/// right now (interactable, shown, and not covered by a panel above them) can be focused. Arrows (or the pad)
+/// move the focus to the nearest button that way, Tab and Shift+Tab walk them in reading order, Enter, Space or
+/// the pad's A presses the focused one. A ring drawn over everything shows the focus while the player uses keys;
+/// it hides when the mouse moves and comes back on the next key.
+/// </summary>
+public static class UiFocus
+{
+    /// <summary>Design pixels between a button's edge and its ring.</summary>
+    public const float RingMargin = 7f;
+
+    private static UiButton? focused;
+
+    /// <summary>The focused button, or null.</summary>
+    public static UiButton? Focused => focused.IsAlive() ? focused : null;
+
+    /// <summary>The ring is shown (the player is using keys and a button is focused).</summary>
+    public static bool Visible => Input.UsingKeys && Focused != null && !WorldTakesKeys();
+
+    /// <summary>
+    /// Something in the world (the board's cursor) takes the direction and confirm keys while it says so; the
+    /// interface then leaves them alone and hides its ring. Set by the game, cleared with its scene.
+    /// </summary>
+    public static Func<bool>? World { get; set; }
+
+    private static bool WorldTakesKeys() => World?.Invoke() == true;
+
+    /// <summary>Runs after the press routing, before the components' frame hooks.</summary>
+    internal static void Update()
+    {
+        if (!Input.UsingKeys || WorldTakesKeys()) return;
+        UiFocusRing.Ensure();
+        var dir = Input.Direction();
+        var tab = Input.KeyDown(Key.Tab) ? 1 : Input.KeyDown(Key.BackTab) ? -1 : 0;
+        var confirm = Input.ConfirmPressed;
+        var current = Focused;
+        if (current != null && !IsReachable(current)) current = null;
+        if (dir == (0, 0) && tab == 0 && !confirm)
+        {
+            // A panel closed or opened over the focus: it moves to the panel now on top.
+            if (current == null && focused != null) focused = DefaultOf(Reachable());
+            return;
+        }
+        if (current == null)
+        {
+            // The first key shows the ring on the screen's main button; the next ones move it.
+            focused = DefaultOf(Reachable());
+            if (focused != null) ConsumeNavigation();
+            return;
+        }
+        if (confirm)
+        {
+            ConsumeNavigation();
+            current.Click();
+            return;
+        }
+        var buttons = Reachable();
+        focused = tab != 0 ? Step(buttons, current, tab) : Toward(buttons, current, new Vector2(dir.X, dir.Y)) ?? current;
+        ConsumeNavigation();
+    }
+
+    /// <summary>Moves the focus to a button (a screen's own choice, tests).</summary>
+    public static void Focus(UiButton? button) => focused = button;
+
+    /// <summary>The buttons that can take the focus now, in reading order (top row first, left to right).</summary>
+    public static List<UiButton> Reachable()
+    {
+        var list = new List<UiButton>();
+        var scene = Engine.Current?.Scene;
+        if (scene == null) return list;
+        foreach (var canvas in Ui.Canvases(scene)) Collect(canvas.Owner, list);
+        list.RemoveAll(b => !IsReachable(b));
+        list.Sort(ReadingOrder);
+        return list;
+    }
+
+    private static void Collect(SceneObject o, List<UiButton> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        foreach (var c in o.components)
+            if (c is UiButton { Interactable: true } b && b.Live) into.Add(b);
+        foreach (var ch in o.Children) Collect(ch, into);
+    }
+
+    /// <summary>Would a click at the button's centre reach it (or something inside it)?</summary>
+    public static bool IsReachable(UiButton b)
+    {
+        if (!b.Live || !b.Interactable || !b.Owner.ActiveInHierarchy) return false;
+        var hit = Ui.HitTest(b.DesignCenter);
+        if (hit == null) return false;
+        for (var o = hit.Owner; o != null; o = o.Parent)
+            if (o == b.Owner) return true;
+        return false;
+    }
+
+    private static int ReadingOrder(UiButton a, UiButton b)
+    {
+        var pa = a.DesignCenter;
+        var pb = b.DesignCenter;
+        // Buttons less than a third of the smaller one's height apart stand on one row.
+        var row = MathF.Min(MathF.Abs(a.DesignSize.Y), MathF.Abs(b.DesignSize.Y)) / 3f;
+        if (MathF.Abs(pa.Y - pb.Y) > row) return pb.Y.CompareTo(pa.Y);
+        return pa.X.CompareTo(pb.X);
+    }
+
+    /// <summary>The screen's main button: the largest (ties go to the first in reading order).</summary>
+    private static UiButton? DefaultOf(List<UiButton> buttons)
+    {
+        UiButton? best = null;
+        var bestArea = -1f;
+        foreach (var b in buttons)
+        {
+            var s = b.DesignSize;
+            var area = MathF.Abs(s.X * s.Y);
+            if (area > bestArea + 1f) { best = b; bestArea = area; }
+        }
+        return best;
+    }
+
+    private static UiButton Step(List<UiButton> buttons, UiButton from, int by)
+    {
+        var i = buttons.IndexOf(from);
+        if (i < 0) return buttons.Count > 0 ? buttons[0] : from;
+        return buttons[((i + by) % buttons.Count + buttons.Count) % buttons.Count];
+    }
+
+    /// <summary>The nearest button in a direction (y up), favouring those straight ahead; null when none.</summary>
+    private static UiButton? Toward(List<UiButton> buttons, UiButton from, Vector2 dir)
+    {
+        var origin = from.DesignCenter;
+        UiButton? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (b == from) continue;
+            var d = b.DesignCenter - origin;
+            var along = Vector2.Dot(d, dir);
+            if (along < 4f) continue;
+            // Sideways distance counts double, so the next row ahead wins over a far button straight below.
+            var across = 2f * (d.X * dir.Y - d.Y * dir.X);
+            var score = along * along + across * across;
+            if (score < bestScore) { best = b; bestScore = score; }
+        }
+        return best;
+    }
+
+    private static void ConsumeNavigation()
+    {
+        foreach (var k in Input.UpKeys) Input.Consume(k);
+        foreach (var k in Input.DownKeys) Input.Consume(k);
+        foreach (var k in Input.LeftKeys) Input.Consume(k);
+        foreach (var k in Input.RightKeys) Input.Consume(k);
+        foreach (var k in Input.ConfirmKeys) Input.Consume(k);
+        Input.Consume(Key.Tab);
+        Input.Consume(Key.BackTab);
+    }
+
+    internal static void Reset()
+    {
+        focused = null;
+        World = null;
+    }
+}
