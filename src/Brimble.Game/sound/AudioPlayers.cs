@@ -29,5 +29,25 @@ public static class AudioPlayers
         var music = musicObj.AddComponent<MusicController>();
         if (music.IsAlive() && ReferenceEquals(MusicController.Music, music))
             music.LoadTracks(Enumerable.Range(0, SoundBank.MusicCount).Select(SoundBank.Music).ToArray());
+        ApplyStoredSwitches();
+    }
+
+    /// <summary>The player's stored switches, "MUSIC" and "SOUND" (1 = off), applied to the players from the start,
+    /// not only once a screen with the switches has been opened.</summary>
+    public static void ApplyStoredSwitches()
+    {
+        var musicOff = Settings.GetInt(SoundMusicButtonControll.KEY_MUSIC) == 1;
+        var soundOff = Settings.GetInt(SoundMusicButtonControll.KEY_SOUND) == 1;
+        if (MusicController.Music.IsAlive())
+        {
+            if (musicOff) MusicController.Music.MusicOFF();
+            else MusicController.Music.MusicON();
+        }
+        if (SoundController.Sound.IsAlive())
+        {
+            if (soundOff) SoundController.Sound.SoundOFF();
+            else SoundController.Sound.SoundON();
+        }
+        Log.Debug($"audio at start: music {(musicOff ? "off" : "on")}, sound {(soundOff ? "off" : "on")}");
     }
 }

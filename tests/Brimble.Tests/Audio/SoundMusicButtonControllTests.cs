@@ -28,7 +28,10 @@ public sealed class SoundMusicButtonControllTests
             Settings.SetInt("SOUND", soundOff);
         });
         MusicController.Music.BG_menu();
-        Assert.False(MusicController.Music.audiosource.Mute);
+        // Applied at start-up already; unmuted here, the buttons apply them again when they start.
+        Assert.Equal(musicOff == 1, MusicController.Music.audiosource.Mute);
+        MusicController.Music.MusicON();
+        SoundController.Sound.SoundON();
 
         var control = Buttons(host);
 
