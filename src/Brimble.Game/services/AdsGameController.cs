@@ -54,19 +54,18 @@ public sealed class AdsGameController : Component
         btnYes.SetActive(ShowsApp);
         btnStay.SetActive(!ShowsApp);
         objAdsGameComponent.SetActive(true);
-        PromoPanels.Opened(this, DisableAdsGame);
     }
 
     public void OnClickBtn_Yes()
     {
         SoundController.Sound?.Click();
-        StoreLink.Open(m_strPackName);
+        StoreLink.Open(m_strPackName, m_strName);
     }
 
     public void OnClickBtn_No()
     {
         SoundController.Sound?.Click();
-        GameQuit.Request();
+        Application.Quit();
     }
 
     public void OnClickBtn_Close()
@@ -78,6 +77,5 @@ public sealed class AdsGameController : Component
     public void DisableAdsGame()
     {
         if (objAdsGameComponent.IsAlive()) objAdsGameComponent.SetActive(false);
-        PromoPanels.Closed(this);
     }
 }

@@ -49,7 +49,7 @@ public sealed class AdsNativeGameController : Component
     public void OnClickBtn_Yes()
     {
         SoundController.Sound?.Click();
-        StoreLink.Open(m_strPackName);
+        StoreLink.Open(m_strPackName, m_strName);
     }
 
     public void OnClickBtn_No() => OnClickBtn_Close();

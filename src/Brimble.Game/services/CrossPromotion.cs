@@ -24,7 +24,6 @@ public static class CrossPromotion
         var root = engine.CreateObject("CrossPromotion");
         made = (engine, root);
         root.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
-        root.AddComponent<PromoPanels>();
         root.CreateChild("AGAssetsStorage").AddComponent<AGAssetsStorage>();
         root.CreateChild("NAVAssetsStorage").AddComponent<NAVAssetsStorage>();
         root.CreateChild("MGAssetsStorage").AddComponent<MGAssetsStorage>();
@@ -32,6 +31,8 @@ public static class CrossPromotion
         BuildNativeSlot(root);
         BuildMoreGames(root);
         BuildExitPanel(root);
+        DemoControllerBtn.MoreGames = () => MoreGameController.Instance?.EnableMoreGame();
+        DemoControllerBtn.AdsGame = () => AdsGameController.Instance?.EnableAdsGame();
         return root;
     }
 
@@ -55,6 +56,7 @@ public static class CrossPromotion
         MenuWidgets.PillButton(frame, "BtnNo", ButtonTone.Red, 176, 62, -92, -206, "Quit", c.OnClickBtn_No);
         MenuWidgets.RoundButton(frame, "BtnClose", ButtonTone.Red, MenuIcon.Close, 56, 196, 246, c.OnClickBtn_Close);
         c.objAdsGameComponent = panel;
+        Panel.Attach(panel, c.DisableAdsGame);
     }
 
     private static void BuildNativeSlot(SceneObject root)
@@ -96,6 +98,7 @@ public static class CrossPromotion
         MenuWidgets.RoundButton(frame, "BtnClose", ButtonTone.Red, MenuIcon.Close, 56, 208, 326, c.DisableMoreGame);
         c.prefMGItem = EntryTemplate();
         c.arrObjComponent = new[] { panel };
+        Panel.Attach(panel, c.DisableMoreGame);
     }
 
     private static Template EntryTemplate() => new("MGItem", entry =>

@@ -23,6 +23,6 @@ public sealed class MGItemManager : Component
     public void OnClickItem()
     {
         SoundController.Sound?.Click();
-        StoreLink.Open(m_strPackage);
+        StoreLink.Open(m_strPackage, m_txName.Text);
     }
 }

@@ -29,7 +29,6 @@ public sealed class MoreGameController : Component
     {
         foreach (var o in arrObjComponent)
             if (o.IsAlive()) o.SetActive(false);
-        PromoPanels.Closed(this);
     }
 
     public void EnableMoreGame() => OpenMoreGame();
@@ -53,7 +52,6 @@ public sealed class MoreGameController : Component
         }
         foreach (var o in arrObjComponent)
             if (o.IsAlive()) o.SetActive(true);
-        PromoPanels.Opened(this, DisableMoreGame);
     }
 
     public void ClearContent()

@@ -6,15 +6,10 @@ namespace Brimble.Game;
 /// <summary>
 /// Store pages of the promoted apps. A package name comes from the server, so it enters a link only when it has
 /// the shape of a package name (dot-separated words of letters, digits and underscores, each word starting with a
-/// letter) and is escaped all the same. The link is handed to <see cref="Opener"/>, the shell's link opener.
+/// letter) and is escaped all the same. The link goes through the game's checked link opener.
 /// </summary>
 public static partial class StoreLink
 {
-    public const string DetailsAddress = "https://play.google.com/store/apps/details";
-
-    /// <summary>Opens a link outside the game; the shell sets it. Tests replace it to see what would open.</summary>
-    public static Action<string> Opener { get; set; } = link => Log.Debug("open link: " + link);
-
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$", RegexOptions.CultureInvariant)]
     private static partial Regex PackagePattern();
 
@@ -23,10 +18,10 @@ public static partial class StoreLink
 
     /// <summary>The store page of a package, or null when the text is no package name.</summary>
     public static string? For(string? package) =>
-        IsPackageName(package) ? DetailsAddress + "?id=" + Uri.EscapeDataString(package!) : null;
+        IsPackageName(package) ? GameLinks.StorePageUrl(package!) : null;
 
     /// <summary>Opens the store page of a package; a text that is no package name opens nothing.</summary>
-    public static bool Open(string? package)
+    public static bool Open(string? package, string? name = null)
     {
         var link = For(package);
         if (link == null)
@@ -34,7 +29,7 @@ public static partial class StoreLink
             Log.Debug("no store page for this package name");
             return false;
         }
-        Opener(link);
+        Links.Open(new LinkRequest(link, link, "The store page of " + (string.IsNullOrEmpty(name) ? package : name)));
         return true;
     }
 }

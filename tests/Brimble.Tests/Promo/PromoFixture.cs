@@ -31,18 +31,32 @@ public sealed class PromoFixture : IDisposable
             routes?.Invoke(Server);
         }
         Fetcher = new WebFetcher(new WebLimits { Connect = TimeSpan.FromMilliseconds(400) });
-        Quits = 0;
-        Links.Clear();
-        GameQuit.Request = () => Quits++;
-        StoreLink.Opener = Links.Add;
+        Links.Reset();
+        Links.Launcher = launcher;
+        Links.Clock = () => clock += 5000; // every link is a new press, seconds apart
         CrossPromotion.EnsureCreated(server: new ControllerServer { Server = Server?.Base ?? "", Fetcher = Fetcher, Limits = Quick });
     }
 
     public HeadlessHost Host { get; }
     public LoopbackServer? Server { get; }
     public WebFetcher Fetcher { get; }
-    public int Quits { get; private set; }
-    public List<string> Links { get; } = new();
+    /// <summary>How many times the game asked to quit.</summary>
+    public int Quits => Application.QuitCalls;
+    /// <summary>The links the game handed to the system.</summary>
+    public List<string> Opened => launcher.Urls;
+    private readonly RecordingLauncher launcher = new();
+    private long clock;
+
+    private sealed class RecordingLauncher : ILinkLauncher
+    {
+        public readonly List<string> Urls = new();
+
+        public LaunchOutcome Launch(string url, Action failedLater)
+        {
+            Urls.Add(url);
+            return LaunchOutcome.Started;
+        }
+    }
 
     public ControllerServer Controller => ControllerServer.Instance;
     public AGAppItemInfo[] Exit => AGAssetsStorage.Instance.m_pStructItem;
@@ -64,8 +78,9 @@ public sealed class PromoFixture : IDisposable
 
     public void Dispose()
     {
-        GameQuit.Request = () => { };
-        StoreLink.Opener = _ => { };
+        Links.Launcher = new SystemLinkLauncher();
+        Links.Clock = () => Environment.TickCount64;
+        Links.Reset();
         Host.Engine.Shutdown();
         Fetcher.Dispose();
         Server?.Dispose();

@@ -1,0 +1,159 @@
+using Brimble.Game;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Promo;
+
+/// <summary>The exit panel, the native slot and the more-games list over their stores.</summary>
+[Collection("Engine")]
+public sealed class PromoPanelTests
+{
+    private static PromoFixture BuiltIn()
+    {
+        var f = new PromoFixture(withServer: false);
+        f.Settle();
+        return f;
+    }
+
+    [Fact]
+    public void With_the_built_in_list_the_panels_pick_among_four_and_list_seventeen()
+    {
+        using var f = BuiltIn();
+        var exitApps = new HashSet<string>();
+        var nativeApps = new HashSet<string>();
+        for (var i = 0; i < 60; i++)
+        {
+            AdsGameController.Instance.EnableAdsGame();
+            exitApps.Add(AdsGameController.Instance.m_strPackName);
+            AdsNativeGameController.Instance.EnableAdsGame();
+            nativeApps.Add(AdsNativeGameController.Instance.m_strPackName);
+        }
+        Assert.Equal(f.Exit.Select(e => e.strPack).ToHashSet(), exitApps);
+        Assert.Equal(4, exitApps.Count);
+        Assert.Equal(4, nativeApps.Count);
+        Assert.True(AdsGameController.Instance.ShowsApp);
+
+        var more = MoreGameController.Instance;
+        more.EnableMoreGame();
+        f.Host.Frame();
+        more.EnableMoreGame(); // a second opening rebuilds, never adds a second set
+        f.Host.Frame();
+        Assert.Equal(17, more.Entries.Length);
+        Assert.Equal(17 * 170 + 110, more.m_pScroll.ContentHeight);
+        Assert.Equal("Version 2.9", more.m_txVersion.Text);
+        Assert.Equal(f.More.Select(m => m.strName), more.Entries.Select(e => e.m_txName.Text));
+        Assert.True(more.IsOpen);
+    }
+
+    [Fact]
+    public void Quit_on_the_exit_panel_ends_the_game_while_close_and_the_native_no_only_hide()
+    {
+        using var f = BuiltIn();
+        var exit = AdsGameController.Instance;
+        exit.EnableAdsGame();
+        exit.OnClickBtn_Close();
+        Assert.False(exit.IsOpen);
+        Assert.Equal(0, f.Quits);
+
+        var native = AdsNativeGameController.Instance;
+        native.EnableAdsGame();
+        Assert.True(native.IsShown);
+        native.OnClickBtn_No();
+        Assert.False(native.IsShown);
+        Assert.Equal(0, f.Quits);
+
+        exit.EnableAdsGame();
+        exit.OnClickBtn_No();
+        Assert.Equal(1, f.Quits);
+    }
+
+    [Fact]
+    public void Yes_and_an_entry_open_the_store_page_of_their_app()
+    {
+        using var f = BuiltIn();
+        AdsGameController.Instance.EnableAdsGame();
+        AdsGameController.Instance.OnClickBtn_Yes();
+        MoreGameController.Instance.EnableMoreGame();
+        MoreGameController.Instance.Entries[2].OnClickItem();
+        Assert.Equal(new[] { GameLinks.StorePageUrl(AdsGameController.Instance.m_strPackName), GameLinks.StorePageUrl(f.More[2].strPack) }, f.Opened);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_panel_first()
+    {
+        using var f = BuiltIn();
+        var backs = 0;
+        Panels.SetSceneBack(() => backs++);
+        MoreGameController.Instance.EnableMoreGame();
+        AdsGameController.Instance.EnableAdsGame();
+        f.Host.Frame();
+        f.Host.Key(Key.Escape);
+        f.Host.Frame();
+        Assert.False(AdsGameController.Instance.IsOpen);
+        Assert.True(MoreGameController.Instance.IsOpen);
+        f.Host.Key(Key.Escape);
+        f.Host.Frame();
+        Assert.False(MoreGameController.Instance.IsOpen);
+        Assert.Equal((0, 0), (backs, f.Quits));
+    }
+
+    [Fact]
+    public void Before_anything_arrived_the_exit_panel_asks_plainly_and_the_native_slot_stays_hidden()
+    {
+        using var f = new PromoFixture(withServer: false);
+        f.Host.Frame(); // the stores are sized, no picture has arrived yet
+        Assert.All(f.Exit, e => Assert.False(e.IsFilled));
+        AdsGameController.Instance.EnableAdsGame();
+        Assert.False(AdsGameController.Instance.ShowsApp);
+        Assert.Equal("", AdsGameController.Instance.m_strPackName);
+        AdsGameController.Instance.OnClickBtn_Yes();
+        Assert.Empty(f.Opened);
+        AdsNativeGameController.Instance.EnableAdsGame();
+        Assert.False(AdsNativeGameController.Instance.IsShown);
+        MoreGameController.Instance.EnableMoreGame();
+        Assert.All(MoreGameController.Instance.Entries, e => Assert.Equal(MGItemManager.LOADING_NAME, e.m_txName.Text));
+    }
+
+    [Fact]
+    public void An_app_without_its_picture_shows_the_default_picture_not_the_previous_one()
+    {
+        using var f = BuiltIn();
+        var exit = AdsGameController.Instance;
+        AGAssetsStorage.Instance.CreateArrayStructItems(1);
+        AGAssetsStorage.Instance.SetDataForStruct(0, null, "Late App", "org.example.late");
+        exit.m_ImgSS.Sprite = PromoArt.Icon(3); // what an earlier opening left
+        exit.EnableAdsGame();
+        Assert.Equal("org.example.late", exit.m_strPackName);
+        Assert.Same(f.Controller.m_spriteDefault, exit.m_ImgSS.Sprite);
+    }
+
+    [Fact]
+    public void The_more_games_list_shows_only_entries_both_the_list_and_the_store_have()
+    {
+        using var f = BuiltIn();
+        MGAssetsStorage.Instance.CreateArrayStructItems(5);
+        MoreGameController.Instance.EnableMoreGame();
+        Assert.Equal(5, MoreGameController.Instance.Entries.Length);
+        Settings.SetString(DataManager.KEY_DATA_LIST_APP, "{broken");
+        MoreGameController.Instance.EnableMoreGame();
+        f.Host.Frame();
+        Assert.Empty(MoreGameController.Instance.Entries);
+        Assert.Equal(110, MoreGameController.Instance.m_pScroll.ContentHeight);
+    }
+
+    [Theory]
+    [InlineData("org.example.game", true)]
+    [InlineData("org.example.my_game2", true)]
+    [InlineData("nodots", false)]
+    [InlineData("org.example.game&id=other", false)]
+    [InlineData("org.example.game\" onclick=", false)]
+    [InlineData("org..example", false)]
+    [InlineData("org.example.game/../../evil", false)]
+    [InlineData("1org.example", false)]
+    [InlineData("org.ex ample", false)]
+    [InlineData("", false)]
+    public void Only_a_package_name_enters_a_store_link(string package, bool linked)
+    {
+        Assert.Equal(linked ? GameLinks.StorePageUrl(package) : null, StoreLink.For(package));
+        Assert.EndsWith("?id=" + package, StoreLink.For(package) ?? "?id=" + package);
+    }
+}
