@@ -51,6 +51,9 @@ public static class BoardArt
 
     public static Sprite Plaque => PlaqueSprite.Value;
 
+    /// <summary>The play-scene backdrops, each painted when first shown.</summary>
+    public static IReadOnlyList<Lazy<Sprite>> BackdropChoices => Backdrops;
+
     /// <summary>One of the play-scene backdrops, by background index.</summary>
     public static Sprite Backdrop(int index) => Backdrops[((index % Backdrops.Length) + Backdrops.Length) % Backdrops.Length].Value;
 }

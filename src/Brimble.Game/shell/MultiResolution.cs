@@ -32,7 +32,9 @@ public sealed class MultiResolution : Component
     /// <summary>The width the screen would have at the design's shape, and the screen's width against it.</summary>
     public static (float BaseRatio, float PercentScale) Ratio(float screenWidth, float screenHeight, float baseWidth, float baseHeight)
     {
-        var baseRatio = baseWidth / baseHeight * screenHeight;
+        // Width times height first: the design shape itself (0.6) has no exact float, and a screen of exactly the
+        // design size must give exactly 1, not a hair under it (which would shrink it).
+        var baseRatio = baseWidth * screenHeight / baseHeight;
         return (baseRatio, baseRatio > 0f ? screenWidth / baseRatio : 1f);
     }
 

@@ -8,13 +8,14 @@ namespace Brimble.Game;
 /// </summary>
 public sealed class SetBackground : Component
 {
-    public Sprite[] Background = Array.Empty<Sprite>();
+    /// <summary>The play backgrounds; each is painted only when a level shows it.</summary>
+    public IReadOnlyList<Lazy<Sprite>> Background = Array.Empty<Lazy<Sprite>>();
     public SpriteRenderer? image;
 
     protected override void Start()
     {
-        if (Background.Length == 0 || image == null) return;
-        image.Sprite = Background[Index(PLayerInfo.BACKGROUND, Background.Length)];
+        if (Background.Count == 0 || image == null) return;
+        image.Sprite = Background[Index(PLayerInfo.BACKGROUND, Background.Count)].Value;
     }
 
     /// <summary>The picture for a stored background number among <paramref name="count"/> pictures.</summary>

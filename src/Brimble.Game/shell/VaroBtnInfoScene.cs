@@ -47,6 +47,8 @@ public sealed class VaroBtnInfoScene : Component
     {
         Click();
         objMenuHelp?.SetActive(true);
+        // Opened here, closed here: the back key runs this screen's own close, with its tween and wait.
+        if (objMenuHelp != null) Panel.Attach(objMenuHelp, () => OnClickButton_CloseHelp(objMenuHelp));
         Time.Speed = 0f;
     }
 

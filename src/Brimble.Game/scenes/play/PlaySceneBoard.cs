@@ -27,8 +27,11 @@ public static partial class PlaySceneBuilder
         ctx.Backdrop = engine.CreateObject("Backdrop");
         ctx.Backdrop.LocalPosition = new Vector3(0, 0, 10);
         var back = ctx.Backdrop.AddComponent<SpriteRenderer>();
-        back.Sprite = BoardArt.Backdrop(PLayerInfo.MapPlayer.Background);
         back.SortingOrder = BoardSorting.Backdrop;
+        // The level's stored background chooses the picture (the classic mode shows the first).
+        var background = ctx.Backdrop.AddComponent<SetBackground>();
+        background.Background = BoardArt.BackdropChoices;
+        background.image = back;
 
         ctx.PlayerInfo = engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>();
 

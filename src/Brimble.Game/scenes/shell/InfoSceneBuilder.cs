@@ -57,7 +57,6 @@ public static class InfoSceneBuilder
             tween.Frame = pop.Frame;
             pop.Frame = null;
         }
-        Platform.Panel.Attach(help, () => buttons.OnClickButton_CloseHelp(help));
         if (help.Find("HelpFrame/BtnClose")?.GetComponent<UiButton>() is { } close)
         {
             close.RemoveAllListeners();

@@ -1,0 +1,120 @@
+using Brimble.Game;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Shell;
+
+[Collection("Engine")]
+public sealed class LinkTests
+{
+    [Theory]
+    [InlineData("https://store.example/store/apps/details?id=a.b", true)]
+    [InlineData("HTTPS://store.example/x", true)]
+    [InlineData("mailto:someone@example.org?subject=Hi%20there", true)]
+    [InlineData("http://store.example/x", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org/a", false)]
+    [InlineData("--help", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("https://", false)]
+    [InlineData("", false)]
+    [InlineData("https://example.org/a b", false)]
+    [InlineData("https://example.org/a\nb", false)]
+    [InlineData("mailto:a@b.c?body=x\r\ny", false)]
+    [InlineData("https://example.org/\u0007", false)]
+    [InlineData("https://example.org/\u0085", false)]
+    [InlineData("https://example.org/\u2028", false)]
+    public void OnlyWebAndMailLinksWithoutControlCharactersPass(string url, bool passes) =>
+        Assert.Equal(passes, Links.Refusal(url) == null);
+
+    [Fact]
+    public void ALinkLongerThan2000CharactersIsRefused()
+    {
+        var head = "https://example.org/";
+        Assert.Null(Links.Refusal(head + new string('a', Links.MaxLength - head.Length)));
+        Assert.NotNull(Links.Refusal(head + new string('a', Links.MaxLength - head.Length + 1)));
+    }
+
+    [Fact]
+    public void ARefusedLinkNeverReachesTheOpenerAndAtMostOneLinkOpensASecond()
+    {
+        var f = new ShellFixture();
+        Assert.Equal(LinkResult.Refused, Links.Open("file:///etc/passwd"));
+        Assert.Equal(LinkResult.Opened, Links.Open("https://example.org/1"));
+        Assert.Equal(LinkResult.TooSoon, Links.Open("https://example.org/2"));
+        f.Host.RunSeconds(1.05f);
+        Assert.Equal(LinkResult.Opened, Links.Open("https://example.org/3"));
+        Assert.Equal(new[] { "https://example.org/1", "https://example.org/3" }, f.Host.LinkRecorder.Urls);
+    }
+
+    private sealed class ThrowingLauncher : ILinkLauncher
+    {
+        public LaunchOutcome Launch(string url, Action failedLater) => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void ALinkNothingCanOpenIsShownWithItsTextReadyToCopy()
+    {
+        var f = new ShellFixture();
+        f.Host.LinkRecorder.Outcome = LaunchOutcome.NoOpener;
+        var result = GameLinks.SendEmail("help@example.org", "Hello there", "line one\r\nline two\r\n");
+        Assert.Equal(LinkResult.NoOpener, result);
+        f.Host.Frame();
+        var fallback = LinkFallback.Instance;
+        Assert.True(fallback.IsShowing);
+        Assert.Contains("help@example.org", fallback.txAddress!.Text);
+        Assert.Contains("Subject: Hello there", fallback.txText!.Text);
+        Assert.True(Panels.IsTop(fallback.Panel));
+
+        f.Tap("LinkFrame/BtnCopy");
+        Assert.Equal("help@example.org\n\nSubject: Hello there\n\nline one\nline two\n", Clipboard.LastText);
+        Assert.Equal("Copied!", fallback.txCopy!.Text);
+
+        // An opener that breaks counts as none; the back key closes the panel.
+        Links.Launcher = new ThrowingLauncher();
+        f.Host.RunSeconds(1.1f);
+        f.Host.Key(Key.Escape);
+        f.Host.Frame();
+        Assert.False(fallback.IsShowing);
+        Assert.Equal(LinkResult.NoOpener, Links.Open("https://example.org/again"));
+        f.Host.Frame();
+        Assert.True(fallback.IsShowing);
+        Assert.Equal("https://example.org/again", fallback.txAddress.Text);
+    }
+
+    [Fact]
+    public void TheSystemOpenerIsFoundOnTheSearchPathAndGivenTheLinkAsItsOneArgument()
+    {
+        if (OperatingSystem.IsWindows()) return; // the shell opens links there
+        var dir = Directory.CreateTempSubdirectory("brimble-opener-");
+        try
+        {
+            var record = Path.Combine(dir.FullName, "args.txt");
+            var opener = Path.Combine(dir.FullName, "fake-open");
+            File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{record}'\n[ \"$1\" = 'https://example.org/fail' ] && exit 3\nexit 0\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var launcher = new SystemLinkLauncher { SearchPath = dir.FullName + Path.PathSeparator + "/usr/bin:/bin", OpenerName = "fake-open" };
+            Assert.Equal(opener, launcher.FindOpener());
+
+            const string url = "mailto:a@b.c?subject=x%20y;$(touch%20/tmp/x)&body=`id`";
+            Assert.Equal(LaunchOutcome.Started, launcher.Launch(url, () => { }));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(record) && File.ReadAllLines(record).Length == 2, TimeSpan.FromSeconds(10)));
+            Assert.Equal(new[] { "1", url }, File.ReadAllLines(record)); // one argument, word for word: no shell read it
+
+            using var failed = new ManualResetEventSlim();
+            Assert.Equal(LaunchOutcome.Started, launcher.Launch("https://example.org/fail", failed.Set));
+            Assert.True(failed.Wait(TimeSpan.FromSeconds(10)), "an opener that failed was not reported");
+
+            var none = new SystemLinkLauncher { SearchPath = dir.FullName, OpenerName = "no-such-opener" };
+            Assert.Null(none.FindOpener());
+            Assert.Equal(LaunchOutcome.NoOpener, none.Launch("https://example.org/", () => { }));
+            // A relative folder on the search path is never searched.
+            Assert.Null(new SystemLinkLauncher { SearchPath = ".", OpenerName = "fake-open" }.FindOpener());
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
