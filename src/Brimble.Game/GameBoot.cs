@@ -12,7 +12,7 @@ public static class GameBoot
 
     public static void Register(Engine engine)
     {
-        engine.RegisterScene(PlaceholderScenes.MapScene, PlaceholderScenes.BuildMap); // stand-in until the world map exists
+        MapSceneBuilder.Register(engine);
         engine.RegisterScene(StartupSceneBuilder.Name, StartupSceneBuilder.Build);
         engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         engine.RegisterScene(InfoSceneBuilder.Name, InfoSceneBuilder.Build);

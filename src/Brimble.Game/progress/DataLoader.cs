@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimble.Platform;
 
 namespace Brimble.Game;
@@ -25,7 +26,11 @@ public sealed partial class DataLoader : Component
     /// <summary>The progress a new player starts with: levels 1 to 2000, level 1 open.</summary>
     public static readonly string datadefaut = DefaultProgress.Build();
 
-    protected override void Awake() => Data = this;
+    protected override void Awake()
+    {
+        Data = this;
+        mappos = new Vector2[ConfigAdsManager.LEVEL_MAX];
+    }
 
     /// <summary>On the very first start, stores the built-in progress before anything reads it.</summary>
     public static void StoreDefaultOnFirstRun()

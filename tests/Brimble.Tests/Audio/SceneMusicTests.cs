@@ -13,7 +13,7 @@ public sealed class SceneMusicTests
         var host = AudioFixture.Host();
         host.Engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         host.Engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
-        host.Engine.RegisterScene(PlaceholderScenes.MapScene, _ => { });
+        host.Engine.RegisterScene("MapScene", _ => { });
 
         host.Engine.LoadSceneNow(HomeSceneBuilder.Name);
         host.RunFrames(3);

@@ -142,16 +142,15 @@ public sealed class EndOfLevelTests
     {
         var play = Level(level: 7);
         Settings.SetInt(DataLoader.KEY_FRISTTIME, 1);
-        play.Host.Engine.RegisterScene(PlaceholderScenes.MapScene, PlaceholderScenes.BuildMap);
+        MapSceneBuilder.Register(play.Host.Engine);
         ShowWin(play, 70000);
         Clock.Next();
-        play.SecondsUntil(() => play.Host.Engine.Scene.Name == PlaceholderScenes.MapScene, 3f);
-        play.Host.Frame();
+        play.SecondsUntil(() => play.Host.Engine.Scene.Name == "MapScene", 3f);
+        play.SecondsUntil(() => CameraMovement.mcamera.isPopup, 5f);
 
-        var chooser = play.Host.Engine.Find("Frame")!.GetComponent<LevelChooser>()!;
-        Assert.Equal(8, chooser.Level);
-        Assert.True(chooser.btPlay!.Interactable);
-        chooser.btPlay.Click();
+        var camera = CameraMovement.mcamera;
+        Assert.Equal(8, camera.map!.Level);
+        camera.ArcadeScene();
         play.SecondsUntil(() => play.Host.Engine.Scene.Name == "PlayScene", 1f);
         Assert.Equal(8, PLayerInfo.MapPlayer.Level);
         Assert.Same(DataLoader.MyData[7], PLayerInfo.MapPlayer);

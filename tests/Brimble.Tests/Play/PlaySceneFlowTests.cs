@@ -37,6 +37,6 @@ public sealed class PlaySceneFlowTests
         Assert.False(DataLoader.MyData[3].Locked);
 
         timer.Next();
-        Assert.True(host.RunUntil(() => host.Engine.Scene.Name == PlaceholderScenes.MapScene, 120), "the map did not open");
+        Assert.True(host.RunUntil(() => host.Engine.Scene.Name == "MapScene", 120), "the map did not open");
     }
 }

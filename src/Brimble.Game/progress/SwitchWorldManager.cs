@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Brimble.Platform;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// A world button at an end of a map: leads to the neighbouring world. It is made closed (black, still, deaf)
+/// and the check 2 s after the map opens opens it: going back always, going on once the next world's first level
+/// is open.
+/// </summary>
+public sealed class SwitchWorldManager : Component
+{
+    public const string BUTTON_PREFIX = "BtnToWorld";
+    public const float UNLOCK_CHECK_DELAY = 2f;
+    public static readonly Vector3 RestScale = new(0.3285943f, 0.3285943f, 1f), PressedScale = new(0.35f, 0.35f, 1f);
+
+    protected override void Start() => StartCoroutine(StartCheckUnlockSwitchBtn());
+
+    public IEnumerator StartCheckUnlockSwitchBtn()
+    {
+        yield return new WaitForSeconds(UNLOCK_CHECK_DELAY);
+        var open = MapWorlds.Unlocked(MapWorlds.WorldOf(Engine.Current?.Scene.Name), MapWorlds.TargetOf(Owner.Name), DataLoader.MyData);
+        if (open.HasValue) SetOpen(open.Value);
+        Tint();
+    }
+
+    /// <summary>Enables or disables the hit area and the animation together.</summary>
+    public void SetOpen(bool open)
+    {
+        if (GetComponent<Collider2D>() is { } hit) hit.Enabled = open;
+        if (GetComponent<Animation>() is { } anim)
+        {
+            anim.Enabled = open;
+            if (open && anim.ClipNames.FirstOrDefault() is { } clip) anim.Play(clip);
+        }
+        Tint();
+    }
+
+    /// <summary>Its own colours when its animation runs, black when not.</summary>
+    private void Tint()
+    {
+        var lit = GetComponent<Animation>() is { Enabled: true };
+        foreach (var sr in Owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sr.Color = lit ? Color.White : Color.Black;
+    }
+
+    protected override void OnPressDown()
+    {
+        Log.Debug("Click to Button Switch World");
+        CameraMovement.setstate = true;
+        CameraMovement.movement = false;
+        if (DataLoader.enableclick) Owner.LocalScale = PressedScale;
+    }
+
+    protected override void OnPressUp()
+    {
+        CameraMovement.setstate = false;
+        Owner.LocalScale = RestScale;
+        if (DataLoader.enableclick && !CameraMovement.movement && Map.ReleasedOn(Owner))
+        {
+            if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+            SwitchWorld();
+        }
+        CameraMovement.movement = false;
+    }
+
+    /// <summary>Opens the neighbouring world with the marker on the level next to this button.</summary>
+    public void SwitchWorld()
+    {
+        var to = MapWorlds.Switch(MapWorlds.WorldOf(Engine.Current?.Scene.Name), MapWorlds.TargetOf(Owner.Name));
+        if (to is not var (scene, markerIndex, lastLevel)) return;
+        var pos = DataLoader.Data.IsAlive() && DataLoader.Data.mappos.Length > markerIndex
+            ? DataLoader.Data.mappos[markerIndex] : MapPositions.Table[markerIndex];
+        Settings.DeleteKey(CameraMovement.KEY_LASTPOS);
+        Settings.DeleteKey(CameraMovement.KEY_LASTPOSX);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, pos.Y);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, pos.X);
+        DataLoader.m_iLastLevelOffline = lastLevel;
+        Engine.Current?.LoadScene(scene);
+    }
+}
