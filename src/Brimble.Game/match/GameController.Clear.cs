@@ -55,10 +55,7 @@ public sealed partial class GameController
 
     private static void RaiseCombo()
     {
-        var effect = EffectSpawner.effect;
-        if (!effect.IsAlive()) return;
-        effect.ComboCount += 1;
-        effect.m_iLastCombo = effect.ComboCount;
+        if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.ComBoInc();
     }
 
     /// <summary>The shape of a group from its list order: "row", "collum", "boom", "magic" or "null".</summary>

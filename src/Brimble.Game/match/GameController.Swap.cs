@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Platform;
 
 namespace Brimble.Game;

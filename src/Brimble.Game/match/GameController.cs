@@ -10,9 +10,9 @@ public sealed partial class GameController : Component
 
     public static GameController action = null!;
     /// <summary>Fall speed in cells per second.</summary>
-    public static float DROP_SPEED = 8;
+    public const float DROP_SPEED = 8;
     /// <summary>Seconds between the last clear and the start of gravity.</summary>
-    public static float DROP_DELAY = 0.5f;
+    public const float DROP_DELAY = 0.5f;
 
     /// <summary>The play state; it changes only through <see cref="ChangeState"/>.</summary>
     public Timer.GameState GameState { get; private set; }

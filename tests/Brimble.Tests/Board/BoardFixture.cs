@@ -13,16 +13,6 @@ internal sealed class BoardFixture
     public BoardFixture(string mapName = "no-such-map")
     {
         Host = new HeadlessHost();
-        // single instances left by earlier engines of this process are not part of this board
-        GribManager.cell = null!;
-        GameController.action = null!;
-        PLayerInfo.Info = null!;
-        Supporter.sp = null!;
-        EffectSpawner.effect = null!;
-        SoundController.Sound = null!;
-        JewelSpawner.spawn = null!;
-        Brimble.Game.Timer.timer = null!;
-        ConfigAdsManager.m_instance = null!;
         PLayerInfo.MODE = 1;
         PLayerInfo.MapPlayer = new Player { Level = 1, Name = mapName };
         Host.Engine.RegisterScene(Scene, s => Ctx = PlaySceneBuilder.BuildBoardOnly(s));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Effects;

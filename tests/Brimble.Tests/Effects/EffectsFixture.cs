@@ -20,10 +20,6 @@ internal sealed class EffectsFixture
     public EffectsFixture(byte mode = 1)
     {
         PLayerInfo.MODE = mode;
-        EffectSpawner.effect = null!;
-        GameController.action = null!;
-        GribManager.cell = null!;
-        SoundController.Sound = null!;
         Host = new HeadlessHost();
         EffectSpawner? effect = null;
         GameController? controller = null;

@@ -48,7 +48,6 @@ internal sealed class MatchBoard
     {
         PLayerInfo.MODE = (byte)(classic ? 0 : 1);
         PLayerInfo.MapPlayer = new Player { Level = level, Name = classic ? null : mapName };
-        ForgetEarlierBoards();
         var host = new HeadlessHost(seed: seed);
         host.Engine.RegisterScene(SceneName, Build);
         host.Engine.LoadSceneNow(SceneName);
@@ -62,22 +61,6 @@ internal sealed class MatchBoard
         Host.RunSeconds(1.5f);
         Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
         Assert.False(Controller.NoSelect!.ActiveSelf);
-    }
-
-    /// <summary>
-    /// The objects of an earlier test's host are never destroyed, so its single instances would still read as
-    /// alive and every new one would give way to them.
-    /// </summary>
-    private static void ForgetEarlierBoards()
-    {
-        GribManager.cell = null!;
-        JewelSpawner.spawn = null!;
-        GameController.action = null!;
-        Supporter.sp = null!;
-        EffectSpawner.effect = null!;
-        SoundController.Sound = null!;
-        Brimble.Game.Timer.timer = null!;
-        PLayerInfo.Info = null!;
     }
 
     private static void Build(Scene scene)

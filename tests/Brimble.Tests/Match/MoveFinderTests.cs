@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Game;
 using Brimble.Platform;
 

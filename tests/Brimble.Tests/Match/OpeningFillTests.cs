@@ -1,5 +1,4 @@
 using Brimble.Game;
-using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Game;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
@@ -33,7 +32,6 @@ internal sealed class MenuFixture
         PLayerInfo.MapPlayer = new Player { Level = level, Name = level.ToString() };
         PLayerInfo.m_iWinCount = wins;
         DataLoader.MyData = Enumerable.Range(1, 5).Select(n => new Player { Level = n }).ToList();
-        Forget();
         Host = new HeadlessHost();
         Host.Engine.RegisterScene("Boot", _ => { });
         Host.Engine.RegisterScene(SceneName, scene => Build(scene, gameTime));
@@ -67,22 +65,6 @@ internal sealed class MenuFixture
         f.Host.RunSeconds(1.5f);
         f.GoLive();
         return f;
-    }
-
-    private static void Forget()
-    {
-        GribManager.cell = null!;
-        JewelSpawner.spawn = null!;
-        GameController.action = null!;
-        Supporter.sp = null!;
-        EffectSpawner.effect = null!;
-        SoundController.Sound = null!;
-        MusicController.Music = null!;
-        ConfigAdsManager.m_instance = null!;
-        ButtonActionController.Click = null!;
-        GameTimer.timer = null!;
-        TimerUpdate.Instance = null!;
-        PLayerInfo.Info = null!;
     }
 
     private void Build(Scene scene, float gameTime)

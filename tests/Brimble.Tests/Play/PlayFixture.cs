@@ -61,21 +61,9 @@ internal sealed class PlayFixture
         return fixture;
     }
 
-    /// <summary>An earlier test's objects are never destroyed, so its single instances would still read as alive.</summary>
+    /// <summary>The map's marker index is a static of the play selection and outlives an engine.</summary>
     internal static void ForgetEarlierScenes()
     {
-        GribManager.cell = null!;
-        JewelSpawner.spawn = null!;
-        GameController.action = null!;
-        Supporter.sp = null!;
-        EffectSpawner.effect = null!;
-        SoundController.Sound = null!;
-        MusicController.Music = null!;
-        ConfigAdsManager.m_instance = null!;
-        ButtonActionController.Click = null!;
-        GameTimer.timer = null!;
-        TimerUpdate.Instance = null!;
-        PLayerInfo.Info = null!;
         CameraMovement.StarPointMoveIndex = -1;
     }
 

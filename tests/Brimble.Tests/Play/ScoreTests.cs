@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimble.Game;
-using Brimble.Platform;
 using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;

@@ -56,5 +56,4 @@ public static partial class PlaySceneBuilder
     private static string LevelCaption() =>
         PLayerInfo.MODE == 1 ? $"Level {PLayerInfo.MapPlayer.Level}" : $"Classic - Stage {PLayerInfo.MapPlayer.Level}";
 
-    private static Vector3 At(float x, float y) => new(x, y, 0);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;
