@@ -27,7 +27,8 @@ public static class Input
     private static Vector2 rawPos;
     private static Vector2 lastPos;
     private static bool havePos;
-    private static readonly HashSet<Key> rawKeys = new();
+    /// <summary>Keys that went down since the last frame, in order; a key pressed twice is kept twice.</summary>
+    private static readonly List<Key> rawKeys = new();
     private static readonly Queue<bool> transitions = new();
     private static bool wasDown;
     private static float rawWheel;
@@ -125,9 +126,12 @@ public static class Input
         lastPos = rawPos;
         havePos = true;
         wasDown = down;
+        // A key that went down twice since the last frame counts once now and once more the next frame.
         downThisFrame.Clear();
-        foreach (var k in rawKeys) downThisFrame.Add(k);
-        rawKeys.Clear();
+        var carried = 0;
+        for (var i = 0; i < rawKeys.Count; i++)
+            if (!downThisFrame.Add(rawKeys[i])) rawKeys[carried++] = rawKeys[i];
+        rawKeys.RemoveRange(carried, rawKeys.Count - carried);
         Wheel = rawWheel;
         rawWheel = 0;
         if (PressBegan) PressOnUi = false;

@@ -90,6 +90,16 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>A press and its release that both come within one frame, as a quick tap on a touchpad does.</summary>
+    public void QuickTapDesign(Vector2 design)
+    {
+        pointer = Screen.DesignToScreen(design);
+        Input.PushPointer(PointerEvent.Down);
+        Input.PushPointer(PointerEvent.Up);
+        down = false;
+        Frame();
+    }
+
     public void TapDesign(Vector2 design)
     {
         PressDesign(design);

@@ -13,6 +13,9 @@ public sealed class UiButton : UiElement
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The screen's main button (play on, next level): the keyboard focus starts on it.</summary>
+    public bool Primary { get; set; }
+
     public void AddListener(Action action) => onClick.Add(action);
 
     public void RemoveAllListeners() => onClick.Clear();

@@ -108,9 +108,12 @@ public static class UiFocus
         return pa.X.CompareTo(pb.X);
     }
 
-    /// <summary>The screen's main button: the largest (ties go to the first in reading order).</summary>
+    /// <summary>The screen's main button: one marked <see cref="UiButton.Primary"/>, else the largest (ties go to the
+    /// first in reading order).</summary>
     private static UiButton? DefaultOf(List<UiButton> buttons)
     {
+        foreach (var b in buttons)
+            if (b.Primary) return b;
         UiButton? best = null;
         var bestArea = -1f;
         foreach (var b in buttons)

@@ -86,7 +86,7 @@ internal sealed class MenuFixture
     }
 
     /// <summary>What the controller's start sequence does at 1.5 s.</summary>
-    private void GoLive()
+    public void GoLive()
     {
         Clock.TimeTick(true);
         Controller.ChangeState(PLAYING);

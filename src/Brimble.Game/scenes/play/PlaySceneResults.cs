@@ -127,7 +127,7 @@ public static partial class PlaySceneBuilder
         return (root, frame);
     }
 
-    /// <summary>A centred row of big round buttons.</summary>
+    /// <summary>A centred row of big round buttons; the last, the way forward, takes the keyboard focus first.</summary>
     private static void RoundButtons(SceneObject frame, float y, params (ButtonTone Tone, MenuIcon Icon, Action Click)[] buttons)
     {
         const float gap = 118f;
@@ -136,7 +136,8 @@ public static partial class PlaySceneBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (tone, icon, click) = buttons[i];
-            Button(frame, icon + "Button", x0 + i * gap, y, MenuArt.RoundButton(tone, icon, d), d + 12, d + 12, d, d, click);
+            var button = Button(frame, icon + "Button", x0 + i * gap, y, MenuArt.RoundButton(tone, icon, d), d + 12, d + 12, d, d, click);
+            button.Primary = i == buttons.Length - 1;
         }
     }
 }

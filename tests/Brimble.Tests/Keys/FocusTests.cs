@@ -1,0 +1,140 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Platform;
+using Brimble.Tests.Menus;
+using GameTimer = Brimble.Game.Timer;
+
+namespace Brimble.Tests.Keys;
+
+/// <summary>Keyboard focus in the play scene's panels: which buttons take it, in which order, and the ring.</summary>
+[Collection("Engine")]
+public sealed class FocusTests
+{
+    private static SceneObject Open(MenuFixture play, string panel)
+    {
+        var clock = MenuFixture.Clock;
+        SceneObject shown;
+        if (panel == "pause")
+        {
+            clock.Pause();
+            shown = clock.PauseUI!;
+        }
+        else
+        {
+            shown = panel switch
+            {
+                "revive" => clock.ReviveMenuUI!,
+                "help" => clock.HelpUI!,
+                "win" => clock.WinUI!,
+                _ => clock.LoseUI!,
+            };
+            shown.SetActive(true);
+        }
+        play.Host.RunSeconds(MenuPopIn.Duration + 0.05f);
+        return shown;
+    }
+
+    private static void Press(MenuFixture play, Key key)
+    {
+        play.Host.Key(key);
+        play.Host.Frame();
+    }
+
+    private static string? FocusedName => UiFocus.Focused?.Owner.Name;
+
+    [Theory]
+    [InlineData("pause", "BtnResume", "BtnResume,BtnRestart,BtnHome,BtnMusic,BtnSound")]
+    [InlineData("revive", "BtnRevive", "BtnClose,BtnRevive,BtnNo")]
+    [InlineData("help", "BtnNext", "BtnClose,BtnNext")]
+    [InlineData("win", "NextButton", "HomeButton,RestartButton,NextButton")]
+    [InlineData("lose", "RestartButton", "HomeButton,RestartButton")]
+    public void The_first_key_focuses_the_panel_s_main_button_and_Tab_walks_its_buttons_in_reading_order(string panel, string first, string order)
+    {
+        var play = MenuFixture.Level();
+        Open(play, panel);
+        var names = order.Split(',');
+        Assert.Equal(names, UiFocus.Reachable().Select(b => b.Owner.Name)); // nothing under the panel
+
+        Press(play, Key.Tab);
+        Assert.Equal(first, FocusedName);
+        var start = Array.IndexOf(names, first);
+        for (var i = 1; i <= names.Length; i++)
+        {
+            Press(play, Key.Tab);
+            Assert.Equal(names[(start + i) % names.Length], FocusedName);
+        }
+        Press(play, Key.BackTab);
+        Assert.Equal(names[(start + names.Length - 1) % names.Length], FocusedName);
+    }
+
+    [Fact]
+    public void Arrows_move_to_the_nearest_button_that_way_and_stop_at_the_last()
+    {
+        var play = MenuFixture.Level();
+        Open(play, "pause");
+        var path = new (Key Key, string Focused)[]
+        {
+            (Key.Down, "BtnResume"), // the first key only shows the ring
+            (Key.Down, "BtnRestart"),
+            (Key.Right, "BtnHome"),
+            (Key.Right, "BtnHome"),
+            (Key.Down, "BtnSound"),
+            (Key.Left, "BtnMusic"),
+            (Key.PadUp, "BtnRestart"),
+            (Key.Up, "BtnResume"),
+            (Key.Up, "BtnResume"),
+        };
+        foreach (var (key, focused) in path)
+        {
+            Press(play, key);
+            Assert.Equal(focused, FocusedName);
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadA)]
+    public void Confirm_presses_the_focused_button(Key confirm)
+    {
+        var play = MenuFixture.Level();
+        var menu = Open(play, "pause");
+        Press(play, Key.Tab);
+        Press(play, confirm);
+        Assert.False(menu.ActiveSelf);
+        Assert.Equal(GameTimer.GameState.PLAYING, MenuFixture.Controller.GameState);
+    }
+
+    [Fact]
+    public void The_ring_follows_the_focus_while_keys_are_in_use_and_hides_when_the_mouse_moves()
+    {
+        var play = MenuFixture.Level();
+        Open(play, "pause");
+        Press(play, Key.Tab);
+        Press(play, Key.Tab);
+        play.Host.Frame();
+        var ring = play.Host.Engine.Find("Ring")!;
+        Assert.True(ring.ActiveInHierarchy);
+        var focused = UiFocus.Focused!;
+        Assert.Equal(focused.DesignCenter, new Vector2(ring.Position.X, ring.Position.Y));
+        Assert.True(ring.GetComponent<UiImage>()!.Size.X > focused.DesignSize.X);
+
+        play.Host.MoveScreen(new Vector2(5, 5));
+        play.Host.Frame();
+        Assert.False(ring.ActiveInHierarchy);
+        Press(play, Key.Right); // back on the next key, where it was, then moving on
+        Assert.True(ring.ActiveInHierarchy || UiFocus.Visible);
+    }
+
+    [Fact]
+    public void When_the_focused_panel_closes_the_focus_moves_to_what_is_on_top_now()
+    {
+        var play = MenuFixture.Level();
+        Open(play, "pause");
+        Press(play, Key.Tab);
+        Assert.Equal("BtnResume", FocusedName);
+        Press(play, Key.Enter);
+        play.Host.RunSeconds(0.5f);
+        Assert.Equal("PauseButton", FocusedName);
+    }
+}
