@@ -72,7 +72,7 @@ public sealed partial class JewelObj
         if (!effect.IsAlive()) return;
         var w = Owner.Position;
         Place(effect.prefExpEffCirle);
-        if (jewel.IsPlain && jewel.JewelType >= 0 && jewel.JewelType < Jewel.LEVEL_COLOURS
+        if (jewel.IsPlain && jewel.IsColour && jewel.JewelType < Jewel.LEVEL_COLOURS
             && jewel.JewelType < effect.arrPrefExpEffCrash.Length)
             Place(effect.arrPrefExpEffCrash[jewel.JewelType]);
 

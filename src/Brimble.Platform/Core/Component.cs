@@ -100,7 +100,7 @@ public abstract class Component
     }
 
     /// <summary>
-    /// The single-instance pattern in one line: <c>if (!Single.Claim(ref instance, this)) return;</c>.
+    /// The single-instance pattern in one line: <c>protected override void Awake() => ClaimSingle(ref instance!);</c>.
     /// A second copy destroys its own object. Persistent instances survive scene loads.
     /// </summary>
     protected bool ClaimSingle<T>(ref T? slot, bool persistent = false) where T : Component

@@ -3,7 +3,7 @@ using Brimble.Game.Synth;
 namespace Brimble.Tests.Audio;
 
 /// <summary>
-/// Writes every clip as a 16-bit WAV file. To listen to them: <c>BRIMBLE_WAV_DIR=/tmp/brimble-wav dotnet test
+/// Writes every clip as a 16-bit WAV file. To listen to them: <c>BRIMBLE_WAV_DIR=folder dotnet test
 /// tests/Brimble.Tests --filter WavExport</c>; without the variable they go to a temporary folder that is removed.
 /// </summary>
 public sealed class WavExportTests

@@ -22,7 +22,7 @@ public static class EffectTemplates
 
     private static readonly Color Hot = Color.FromHex(0xFFC060);
 
-    /// <summary>Template 1: the bomb's fireball over its 3 x 3 and a shock ring, 0.5 s.</summary>
+    /// <summary>The bomb's fireball over its 3 x 3 and a shock ring, 0.5 s.</summary>
     public static Template BombBlast() => new("BoomEffect", o =>
     {
         var fire = Picture(o.CreateChild("Fire"), EffectArt.BombBlast, BlastOrder);
@@ -37,7 +37,7 @@ public static class EffectTemplates
             .Add(AnimProperty.Alpha, Keys((0f, 1f), (0.35f, 0f)), "Ring"));
     });
 
-    /// <summary>Template 4: the points of a scored jewel rising and fading, 0.5 s. Its first child holds the text.</summary>
+    /// <summary>The points of a scored jewel rising and fading, 0.5 s. Its first child holds the text.</summary>
     public static Template ScorePopup() => new("ScoreEffect", o =>
     {
         var label = o.CreateChild("Text");
@@ -54,7 +54,7 @@ public static class EffectTemplates
     { LocalPosition = new Vector3(0, 0, -2.4f) };
 
     /// <summary>
-    /// Template 6: the sweep along a row: a lightning band flashing across nine cells and two arrows racing out to
+    /// The sweep along a row: a lightning band flashing across nine cells and two arrows racing out to
     /// either side, 0.4 s. The effects layer turns it upright for a column.
     /// </summary>
     public static Template SweepArrow() => new("FireArrow", o =>
@@ -76,14 +76,14 @@ public static class EffectTemplates
             .Add(AnimProperty.Alpha, Keys((0f, 1f), (0.3f, 1f), (0.4f, 0f)), "Right"));
     });
 
-    /// <summary>Template 7: the clock badge of a time jewel, in front of its picture.</summary>
+    /// <summary>The clock badge of a time jewel, in front of its picture.</summary>
     public static Template ClockMarker() => new("ClockMarker", o =>
     {
         Picture(o, JewelArt.ClockMarker, 0);
     })
     { LocalPosition = new Vector3(0, 0, -0.01f) };
 
-    /// <summary>Template 9: ice splintering out of a cold puff, 0.5 s.</summary>
+    /// <summary>Ice splintering out of a cold puff, 0.5 s.</summary>
     public static Template IceBreak() => new("IceCrash", o =>
     {
         Picture(o.CreateChild("Puff"), EffectArt.IceBreak, BlastOrder);
@@ -102,7 +102,7 @@ public static class EffectTemplates
         Play(o, clip);
     });
 
-    /// <summary>Template 10: the padlock bursting apart, the shackle thrown up and the halves to the sides, 0.5 s.</summary>
+    /// <summary>The padlock bursting apart, the shackle thrown up and the halves to the sides, 0.5 s.</summary>
     public static Template LockBreak() => new("LockCrash", o =>
     {
         var flash = Picture(o.CreateChild("Flash"), EffectArt.BreakRing, BlastOrder);
@@ -122,7 +122,7 @@ public static class EffectTemplates
         Play(o, clip);
     });
 
-    /// <summary>Template 11: the travelling spark, a hot head and its tail pointing along +x, with a twinkle.</summary>
+    /// <summary>The travelling spark, a hot head and its tail pointing along +x, with a twinkle.</summary>
     public static Template Spark() => new("MGE", o =>
     {
         var look = o.CreateChild("Look");
@@ -134,7 +134,7 @@ public static class EffectTemplates
             .Add(AnimProperty.Rotation, Curve.Line(0f, 0f, 0.2f, 90f), "Twinkle"));
     });
 
-    /// <summary>Template 13: little gold stars thrown round a glint where a jewel broke, 1.5 s.</summary>
+    /// <summary>Little gold stars thrown round a glint where a jewel broke, 1.5 s.</summary>
     public static Template StarBurst() => new("ParticleStar", o =>
     {
         Picture(o.CreateChild("Burst"), EffectArt.StarBurst, StarOrder);
@@ -157,7 +157,7 @@ public static class EffectTemplates
         Play(o, clip);
     });
 
-    /// <summary>Template 14: the glow that breathes behind a power jewel for as long as it lives.</summary>
+    /// <summary>The glow that breathes behind a power jewel for as long as it lives.</summary>
     public static Template SpecialGlow() => new("SpecialGlow", o =>
     {
         Picture(o, EffectArt.Glow, 0);
@@ -167,7 +167,7 @@ public static class EffectTemplates
     })
     { LocalPosition = new Vector3(0, 0, 0.02f) };
 
-    /// <summary>Template 15: the flash of a power jewel made from a match, then a twinkle that comes back now and then.</summary>
+    /// <summary>The flash of a power jewel made from a match, then a twinkle that comes back now and then.</summary>
     public static Template SpecialFlash() => new("SpecialFlash", o =>
     {
         Picture(o, EffectArt.Flash, 0);
