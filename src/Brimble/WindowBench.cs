@@ -165,6 +165,8 @@ internal static class WindowBench
     {
         var status = ReadStatus();
         string Mib(string key) => status.TryGetValue(key, out var kb) ? $"{kb / 1024.0:F0} MiB" : "?";
+        var (pictures, bytes) = Sprite.Painted;
+        Console.WriteLine($"  pictures:           {pictures} painted, {bytes / 1048576.0:F1} MiB of pixels");
         Console.WriteLine($"  memory:             peak RSS {Mib("VmHWM")}, RSS now {Mib("VmRSS")}, private (anonymous) {Mib("RssAnon")}, GC heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MiB");
     }
 

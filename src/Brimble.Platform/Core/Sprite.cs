@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Brimble.Platform;
@@ -6,21 +5,21 @@ namespace Brimble.Platform;
 /// <summary>
 /// A picture made in code: RGBA pixels (row 0 at the top), a pivot (0..1 from the bottom-left) and pixels per unit.
 /// Hosts upload it once and cache it by <see cref="Id"/>. A sprite made with <see cref="Later"/> is painted only
-/// when something first reads it (or by a background painter meanwhile), so pictures no early frame shows cost
-/// nothing at start-up.
+/// when something first reads it, so pictures no frame has shown yet (menus, result screens, bursts) cost neither
+/// start-up time nor memory.
 /// </summary>
 public sealed class Sprite
 {
     private static int nextId;
-    private static readonly ConcurrentQueue<Sprite> unpainted = new();
-    private static int painterStarted;
 
-    private readonly Lazy<Sprite>? later;
-    private readonly string name = "";
-    private readonly int width, height;
-    private readonly uint[] pixels = [];
-    private readonly float pixelsPerUnit;
-    private readonly Vector2 pivot;
+    private readonly Func<Sprite>? paint;
+    private readonly object? gate;
+    private volatile bool painted;
+    private string name = "";
+    private int width, height;
+    private uint[]? pixels;
+    private float pixelsPerUnit;
+    private Vector2 pivot;
 
     public Sprite(string name, int width, int height, uint[] pixels, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
@@ -31,30 +30,70 @@ public sealed class Sprite
         this.pixels = pixels;
         this.pixelsPerUnit = pixelsPerUnit;
         this.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        painted = true;
         Id = Interlocked.Increment(ref nextId);
+        Interlocked.Increment(ref pictures);
+        Interlocked.Add(ref pixelBytes, pixels.Length * 4L);
     }
+
+    private static int pictures;
+    private static long pixelBytes;
+
+    /// <summary>Pictures painted so far in this run and the bytes their pixels take.</summary>
+    public static (int Count, long Bytes) Painted => (pictures, Interlocked.Read(ref pixelBytes));
 
     private Sprite(Func<Sprite> paint)
     {
-        later = new Lazy<Sprite>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
+        this.paint = paint;
+        gate = new object();
         Id = Interlocked.Increment(ref nextId);
-        unpainted.Enqueue(this);
     }
 
     /// <summary>A sprite painted by <paramref name="paint"/> the first time any of its properties is read.</summary>
     public static Sprite Later(Func<Sprite> paint) => new(paint);
 
-    public string Name => later?.Value.Name ?? name;
+    public string Name { get { EnsurePainted(); return name; } }
     public int Id { get; }
-    public int Width => later?.Value.Width ?? width;
-    public int Height => later?.Value.Height ?? height;
+    public int Width { get { EnsurePainted(); return width; } }
+    public int Height { get { EnsurePainted(); return height; } }
+    public float PixelsPerUnit { get { EnsurePainted(); return pixelsPerUnit; } }
+    public Vector2 Pivot { get { EnsurePainted(); return pivot; } }
+
     /// <summary>RGBA8 pixels packed little-endian (R in the low byte), straight alpha.</summary>
-    public uint[] Pixels => later?.Value.Pixels ?? pixels;
-    public float PixelsPerUnit => later?.Value.PixelsPerUnit ?? pixelsPerUnit;
-    public Vector2 Pivot => later?.Value.Pivot ?? pivot;
+    public uint[] Pixels
+    {
+        get
+        {
+            EnsurePainted();
+            if (pixels is { } p) return p;
+            lock (gate!) return pixels ??= paint!().Pixels; // handed to the host earlier: painted again
+        }
+    }
 
     /// <summary>Is the picture there already (reading it would not paint it now)?</summary>
-    public bool IsPainted => later == null || later.IsValueCreated;
+    public bool IsPainted => painted;
+
+    /// <summary>
+    /// For hosts that keep their own copy (a texture): lets a sprite made with <see cref="Later"/> forget its
+    /// pixels, which it paints again should anything read them later. Other sprites keep theirs.
+    /// </summary>
+    public void DropPixels()
+    {
+        if (paint == null || !painted) return;
+        lock (gate!) pixels = null;
+    }
+
+    private void EnsurePainted()
+    {
+        if (painted) return;
+        lock (gate!)
+        {
+            if (painted) return;
+            var s = paint!();
+            (name, width, height, pixels, pixelsPerUnit, pivot) = (s.Name, s.Width, s.Height, s.Pixels, s.PixelsPerUnit, s.Pivot);
+            painted = true;
+        }
+    }
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
@@ -62,31 +101,7 @@ public sealed class Sprite
     /// <summary>Paints the given sprites that are not painted yet, side by side on the thread pool.</summary>
     public static void PaintAll(IReadOnlyList<Sprite> sprites)
     {
-        if (sprites.Count == 1) _ = sprites[0].Pixels;
-        else if (sprites.Count > 1) Parallel.For(0, sprites.Count, i => _ = sprites[i].Pixels);
+        if (sprites.Count == 1) sprites[0].EnsurePainted();
+        else if (sprites.Count > 1) Parallel.For(0, sprites.Count, i => sprites[i].EnsurePainted());
     }
-
-    /// <summary>
-    /// Starts one low-priority background thread that paints every sprite still waiting to be painted, one at a
-    /// time, so a menu is ready before it opens. Once is enough; later calls do nothing.
-    /// </summary>
-    public static void PaintRestInBackground()
-    {
-        if (Interlocked.Exchange(ref painterStarted, 1) != 0) return;
-        var thread = new Thread(() =>
-        {
-            while (unpainted.TryDequeue(out var s))
-            {
-                try { _ = s.Pixels; }
-                catch (Exception ex) { Log.Debug($"a picture could not be painted: {ex.Message}"); }
-            }
-            Interlocked.Exchange(ref painterStarted, 0);
-            BackgroundPaintingDone?.Invoke();
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sprite painter" };
-        thread.Start();
-    }
-
-    /// <summary>Raised (on the painter's thread) when the background painter has nothing left to paint.</summary>
-    public static event Action? BackgroundPaintingDone;
 }

@@ -134,6 +134,7 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
+        FontLoader.FindInBackground();
         Raylib.InitWindow(w, h, "Brimble");
         if (!Raylib.IsWindowReady())
         {
@@ -152,7 +153,9 @@ internal sealed class DesktopHost
         var renderer = this.renderer = new Renderer();
         renderer.Load();
         SoundBank.Hold(); // sound is made once the first picture is up, and only for a device that plays it
+        var opened = sinceLaunch.Elapsed.TotalMilliseconds;
         startGame();
+        Log.Debug($"window and font ready {opened:F0} ms after launch, game started at {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms");
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -198,7 +201,6 @@ internal sealed class DesktopHost
             {
                 Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
                 if (audio.Ready) SoundBank.Release();
-                Sprite.PaintRestInBackground();
             }
             frame++;
             if (wantShot) break;

@@ -9,14 +9,32 @@ internal static class FontLoader
 {
     public const int BaseSize = 64;
 
-    public static Font Load()
+    /// <summary>
+    /// Looks for the font files on a worker (asking fontconfig takes a while), so the search runs while the window
+    /// opens; <see cref="Load"/> takes the answer.
+    /// </summary>
+    public static void FindInBackground() => found ??= Task.Run(FindFiles);
+
+    private static Task<List<string>>? found;
+
+    private static List<string> FindFiles()
     {
+        var files = new List<string>();
         foreach (var pattern in new[] { "sans-serif:bold", "DejaVu Sans:bold", "sans-serif" })
         {
             var file = Match(pattern);
             if (file == null || !File.Exists(file)) continue;
             var ext = Path.GetExtension(file).ToLowerInvariant();
-            if (ext is not (".ttf" or ".otf")) continue;
+            if (ext is (".ttf" or ".otf")) files.Add(file);
+        }
+        return files;
+    }
+
+    public static Font Load()
+    {
+        FindInBackground();
+        foreach (var file in found!.Result)
+        {
             var codepoints = Enumerable.Range(32, 95).Concat(new[] { 0xA0, 0xB7, 0xD7, 0x2019, 0x2026, 0x202F, 0x2009 }).ToArray();
             var font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font))

@@ -79,7 +79,10 @@ internal sealed class Renderer : IDisposable
     {
         foreach (var cmd in list.Commands)
             if (cmd.Sprite is { IsPainted: false } s && !unpainted.Contains(s)) unpainted.Add(s);
+        if (unpainted.Count == 0) return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Sprite.PaintAll(unpainted);
+        Log.Debug($"painted {unpainted.Count} picture(s) in {clock.Elapsed.TotalMilliseconds:F0} ms");
         unpainted.Clear();
     }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Brimble.Desktop;
 
-/// <summary>Uploads each sprite to the graphics card once and keeps it for the run.</summary>
+/// <summary>Uploads each sprite to the graphics card once and keeps it for the run; the sprite may then forget its pixels.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> textures = new();
@@ -29,6 +29,7 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         textures[sprite.Id] = tex;
+        sprite.DropPixels(); // the texture is the copy now
         return tex;
     }
 

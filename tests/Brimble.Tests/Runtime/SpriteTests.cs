@@ -23,5 +23,21 @@ public sealed class SpriteTests
         Assert.True(sprite.IsPainted);
         Assert.Equal(("late", 2, 6, 0.3f), (sprite.Name, sprite.Height, sprite.Pixels.Length, sprite.WorldSize.X));
         Assert.Equal(id, sprite.Id); // hosts cache the upload by the id it had before it was painted
+
+        // A host that took a copy lets it forget its pixels; anything reading them later gets them painted again.
+        sprite.DropPixels();
+        Assert.Equal(3, sprite.Width);
+        Assert.Equal(1, paints);
+        Assert.Equal(6, sprite.Pixels.Length);
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
+    public void APaintedSpriteKeepsItsPixelsWhenAHostTookACopy()
+    {
+        var pixels = new uint[] { 1, 2 };
+        var sprite = new Sprite("plain", 2, 1, pixels);
+        sprite.DropPixels();
+        Assert.Same(pixels, sprite.Pixels);
     }
 }
