@@ -1,0 +1,160 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Platform;
+
+namespace Brimble.Tests.Map;
+
+/// <summary>The marker's travel after a win, the camera's start position, the back key and the rating prompt.</summary>
+[Collection("Engine")]
+public sealed class MapCameraTests
+{
+    [Fact]
+    public void AfterWinningLevel37TheMarkerTravelsToLevel38AndItsPopupOpens()
+    {
+        var map = new MapFixture(won: 37);
+        var from = MapPositions.Table[36];
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, from.Y);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, from.X);
+        CameraMovement.StarPointMoveIndex = 37;
+        map.Open();
+        var camera = MapFixture.Camera;
+        var target = MapFixture.At(map.Button(38));
+        Assert.False(DataLoader.enableclick); // frozen during the travel
+
+        map.Host.RunSeconds(0.75f);
+        var halfway = MapFixture.At(camera.StarPoint);
+        Assert.InRange(Vector2.Distance(halfway, Vector2.Lerp(from, target, 0.5f)), 0f, 0.1f);
+        Assert.False(camera.isPopup);
+
+        map.Host.RunSeconds(0.8f);
+        Assert.True(camera.isPopup);
+        Assert.Equal(38, camera.map!.Level);
+        Assert.Equal("38", MapFixture.PopupText(6));
+        Assert.Equal(target, MapFixture.At(camera.StarPoint));
+        Assert.Equal(target.Y, Settings.GetFloat(CameraMovement.KEY_LASTPOS, 0f));
+        Assert.Equal(target.X, Settings.GetFloat(CameraMovement.KEY_LASTPOSX, 0f));
+        Assert.True(camera.fade.RaycastTarget);
+        Assert.True(Log.Contains("Go here================122"));
+    }
+
+    [Theory]
+    [InlineData(500, 1)]  // level 500 won: the next level is in world 2, so no travel
+    [InlineData(-1, 1)]   // home from play: nothing to show
+    [InlineData(37, 2)]   // an index from world 1 carried into world 2: no button there, no travel
+    [InlineData(1200, 2)] // an index from world 3 carried into world 2
+    public void WithNothingToTravelToTheMarkerRestsAndTheMapIsFree(int index, int world)
+    {
+        var map = new MapFixture(won: 1300);
+        CameraMovement.StarPointMoveIndex = index;
+        map.Open(world);
+        map.Host.RunSeconds(2f);
+        var camera = MapFixture.Camera;
+        Assert.False(camera.isPopup);
+        Assert.True(DataLoader.enableclick);
+        Assert.False(camera.fade.RaycastTarget);
+        Assert.True(camera.StarPoint.GetChild(0).GetComponent<Animation>()!.IsPlaying(DataLoader.STAR_POINT_CLIP));
+        Assert.False(Log.Contains("Go here================122"));
+    }
+
+    public static TheoryData<string, float, float> StoredPositions => new()
+    {
+        // key value → camera height on world 1 (absent → 0; level 2's button is below 0 → 0; above the top → the top)
+        { "absent", 0f, 0f },
+        { "level 2", -3.02f, 0f },
+        { "level 300", 123.4f, 123.4f },
+        { "above the limit", 300f, 204.85f },
+        { "not a number", float.NaN, 0f },
+        { "out of every world", 1e9f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredPositions))]
+    public void TheCameraStartsAtTheStoredMarkerHeightClampedToTheWorld(string _, float lastPos, float cameraY)
+    {
+        var map = new MapFixture(won: 400);
+        if (_ != "absent") Settings.SetFloat(CameraMovement.KEY_LASTPOS, lastPos);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, float.IsFinite(lastPos) ? 0.5f : float.PositiveInfinity);
+        map.Open();
+        Assert.Equal(cameraY, Camera.Main.Position.Y, 1);
+        var marker = MapFixture.At(MapFixture.Camera.StarPoint);
+        Assert.True(float.IsFinite(marker.X) && float.IsFinite(marker.Y));
+        if (!float.IsFinite(lastPos)) Assert.Equal(new Vector2(0.72f, -3.21f), marker);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesThePopupFirstAndThenGoesHome()
+    {
+        var map = new MapFixture(won: 5).Open();
+        map.Tap(map.Button(3));
+        Assert.True(MapFixture.Camera.isPopup);
+        map.Host.Key(Key.Escape);
+        map.Host.Frame();
+        Assert.False(MapFixture.Camera.isPopup);
+        Assert.False(MapFixture.Camera.PopUp.ActiveSelf);
+        Assert.True(DataLoader.enableclick);
+        Assert.Equal("MapScene", map.Host.Engine.Scene.Name);
+        map.Host.Key(Key.Escape);
+        map.Host.RunFrames(3);
+        Assert.Equal("HomeScene", map.Host.Engine.Scene.Name);
+    }
+
+    public static TheoryData<int, int, string?, bool> RatingCases => new()
+    {
+        { 15, 10, null, false },          // level must be above 15
+        { 16, 10, null, true },
+        { 16, 9, null, false },           // every tenth win only
+        { 16, 0, null, false },
+        { 16, 10, "SetNerverRate", false }, // the player said never
+        { 16, 10, "Rated", false },       // the player rated
+    };
+
+    [Theory]
+    [MemberData(nameof(RatingCases))]
+    public void TheRatingPromptOpensThreeSecondsInOnEveryTenthWinUnlessRatedOrRefused(int level, int wins, string? key, bool opens)
+    {
+        var map = new MapFixture(won: 20);
+        if (key != null) Settings.SetInt(key, 1);
+        PLayerInfo.MapPlayer = new Player { Level = level };
+        PLayerInfo.m_iWinCount = wins;
+        map.Open();
+        var rate = MapFixture.Camera.Rate!;
+        map.Host.RunSeconds(0.5f); // about 2.5 s after the map opened
+        Assert.False(rate.ActiveSelf);
+        map.Host.RunSeconds(1f);
+        Assert.Equal(opens, rate.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRatingPromptAsksOnlyOnceForAWinCount()
+    {
+        var map = new MapFixture(won: 20);
+        PLayerInfo.MapPlayer = new Player { Level = 16 };
+        PLayerInfo.m_iWinCount = 10;
+        map.Open();
+        map.Host.RunSeconds(2f);
+        Assert.True(MapFixture.Camera.Rate!.ActiveSelf);
+        map.Open();
+        map.Host.RunSeconds(2f);
+        Assert.False(MapFixture.Camera.Rate!.ActiveSelf);
+        PLayerInfo.m_iWinCount = 20;
+        map.Open();
+        map.Host.RunSeconds(2f);
+        Assert.True(MapFixture.Camera.Rate!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ParallaxRefusesASmoothingOfZero()
+    {
+        var map = new MapFixture().Open();
+        var host = map.Host;
+        var layer = host.Engine.CreateObject("Layer");
+        var parallax = host.Engine.CreateObject("Parallax").AddComponent<CameraParallaxing>();
+        parallax.backgrounds = new[] { layer };
+        parallax.smoothing = 0f;
+        host.Frame();
+        Assert.Equal(CameraParallaxing.DEFAULT_SMOOTHING, parallax.smoothing);
+        Camera.Main.Position += new Vector3(0, 10, 0);
+        host.Frame();
+        Assert.Equal(-10f / CameraParallaxing.DEFAULT_SMOOTHING, layer.LocalPosition.Y, 3);
+    }
+}
