@@ -86,7 +86,8 @@ internal static class MarkerArt
         const int size = 192;
         const float c = size / 2f;
         var p = new Painter(size, size);
-        p.Fill(Shape.Circle(c, c, 78f), Painter.Radial(c, c, 84f, Color.FromHex(0xFFF6C0, 0.95f), Color.FromHex(0xFFB020, 0f)), 1f, 22f);
+        p.Fill(Shape.Circle(c, c, 80f), Painter.Radial(c, c, 84f, Color.FromHex(0xFFFBE0), Color.FromHex(0xFFB020, 0f)), 1f, 18f);
+        p.Add(Shape.Circle(c, c, 52f), Painter.Radial(c, c, 56f, Color.FromHex(0xFFF0A0, 0.8f), Color.FromHex(0xFFC040, 0f)), 1f, 14f);
         return p;
     }
 

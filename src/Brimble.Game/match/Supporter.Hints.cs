@@ -54,6 +54,7 @@ public sealed partial class Supporter
     /// <summary>Stops the hint animation of the remembered move.</summary>
     public void StopSuggestionAnim()
     {
+        if (marks.IsAlive()) marks!.Hide();
         foreach (var j in AvaiableObj)
             if (j.IsAlive()) j!.JewelStopSuggesttion();
     }
@@ -74,8 +75,22 @@ public sealed partial class Supporter
         if (!AvaiableObj[0].IsAlive() || !AvaiableObj[1].IsAlive()) return;
         AvaiableObj[0]!.JewelSuggesttion();
         AvaiableObj[1]!.JewelSuggesttion();
+        ShowHintMarks(AvaiableObj[0]!, AvaiableObj[1]!);
         m_iHintTime = Math.Max(0, m_iHintTime - 1);
         updateHintText();
+    }
+
+    private HintMarks? marks;
+
+    /// <summary>The glow and the arrow of a hint, made with the first hint of the level.</summary>
+    private void ShowHintMarks(JewelObj a, JewelObj b)
+    {
+        if (!marks.IsAlive())
+        {
+            if (!JewelSpawner.spawn.IsAlive() || JewelSpawner.spawn.JewelParent is not { } parent) return;
+            marks = HintMarks.Create(parent);
+        }
+        marks!.Show(a, b);
     }
 
     public void updateHintText()

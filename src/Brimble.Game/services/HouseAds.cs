@@ -35,6 +35,7 @@ public static class HouseAds
             new("Stuck? Ask for a hint", "Stuck? The hint shows a move", "The hint button shows a move\nyou can make right now.",
                 GemColours.ByType[White].Dark, () => Gem(White), Hint),
         },
+        Suits = SuitsMode,
         Strip = HouseAdArt.Strip,
         Card = HouseAdArt.Card,
         Screen = HouseAdArt.Screen,
@@ -43,6 +44,12 @@ public static class HouseAds
         Button = (w, h) => HouseAdArt.Pill(w, h, 0x8EE25A, 0x3C9A1E, 0x24600F),
         Tag = (w, h) => HouseAdArt.Pill(w, h, 0xFFE27A, 0xF2A81D, 0x8A4B05),
     };
+
+    /// <summary>The classic mode has no star, no layers and is no place to be asked to try the classic mode.</summary>
+    private static readonly HashSet<string> LevelModeOnly = ["Bring the star down", "Try the classic mode"];
+
+    /// <summary>Tips for the mode being played: the level-mode ones stay out of the classic mode.</summary>
+    public static bool SuitsMode(HouseCreative c) => PLayerInfo.MODE == 1 || !LevelModeOnly.Contains(c.Title);
 
     private static Sprite Lightning => JewelArt.JewelSpriteArrow[2 * Orange];
     private static Sprite Bomb => JewelArt.JewelSpriteBoom[Red];

@@ -13,6 +13,9 @@ public sealed record HouseCreative(string Title, string Tagline, string Body, Co
 public sealed class HouseAdContent
 {
     public required IReadOnlyList<HouseCreative> Creatives { get; init; }
+    /// <summary>Whether a creative suits what the player is doing now; those that do not are passed over (at least
+    /// one is always shown). Null: all suit.</summary>
+    public Func<HouseCreative, bool>? Suits { get; init; }
     /// <summary>The name on every ad.</summary>
     public required string Brand { get; init; }
     /// <summary>The banner's strip, the interstitial's card and the video's screen, in a creative's colour.</summary>

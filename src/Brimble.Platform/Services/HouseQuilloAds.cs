@@ -37,8 +37,12 @@ public sealed class HouseQuilloAds : IQuilloAds
 
     internal HouseCreative NextCreative()
     {
-        var c = Content.Creatives[nextCreative % Content.Creatives.Count];
-        nextCreative++;
-        return c;
+        var all = Content.Creatives;
+        for (var tries = 0; tries < all.Count; tries++)
+        {
+            var c = all[nextCreative++ % all.Count];
+            if (Content.Suits?.Invoke(c) != false) return c;
+        }
+        return all[nextCreative++ % all.Count];
     }
 }
