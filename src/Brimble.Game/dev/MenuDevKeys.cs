@@ -46,6 +46,8 @@ public sealed class MenuDevKeys : Component
             Run(script[i].Action);
             script.RemoveAt(i--);
         }
+        // Like every press, the keys that open a panel wait for the panels already open to close.
+        if (Panels.AnyOpen) return;
         if (Input.KeyDown(Key.F1)) Run("revive");
         if (Input.KeyDown(Key.F6)) Run("hint");
     }

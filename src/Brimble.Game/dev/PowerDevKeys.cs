@@ -70,6 +70,7 @@ public sealed class PowerDevKeys : Component
             script.RemoveAt(0);
             Run(action, colour, args);
         }
+        if (Panels.AnyOpen) return; // the board under a panel takes no input
         foreach (var (key, action) in Keys)
         {
             if (!Input.KeyDown(key)) continue;
