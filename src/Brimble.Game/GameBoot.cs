@@ -35,6 +35,7 @@ public static class GameBoot
         ConfigGameManager.EnsureCreated(engine);
         LinkFallbackBuilder.EnsureCreated(engine);
         CrossPromotion.EnsureCreated(options);
+        Reminders.EnsureCreated();
         PreparePlay(options);
         var first = FirstScene(options);
         if (!engine.HasScene(first))

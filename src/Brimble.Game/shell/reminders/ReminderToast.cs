@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brimble.Game.Scenes;
+using Brimble.Platform;
+using Color = Brimble.Platform.Color;
+
+namespace Brimble.Game;
+
+/// <summary>
+/// A reminder shown inside the game: a card that slides down from the top with the game's icon, the reminder's
+/// symbol, its title and message, stays a few seconds and slides away. It takes no presses.
+/// </summary>
+public sealed class ReminderToast : Component
+{
+    public const int CanvasOrder = 9500;
+    public const float SHOW_SECONDS = 5f;
+    private const float SLIDE_SECONDS = 0.35f;
+    private const float RestY = 320f, HiddenY = 480f;
+
+    private static ReminderToast? instance;
+    private SceneObject card = null!;
+    private UiText title = null!, message = null!, ticker = null!;
+    private UiImage symbol = null!;
+    private float age = float.MaxValue;
+
+    public bool IsShowing => card.ActiveSelf;
+    public string Title => title.Text;
+    public string Message => message.Text;
+
+    public static ReminderToast Ensure()
+    {
+        if (instance.IsAlive()) return instance!;
+        var engine = Engine.Current ?? throw new InvalidOperationException("toasts need a running engine");
+        var root = engine.CreateObject("ReminderToast");
+        root.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
+        var t = root.AddComponent<ReminderToast>();
+        t.Build(root);
+        return t;
+    }
+
+    protected override void Awake()
+    {
+        ClaimSingle(ref instance, persistent: true);
+    }
+
+    private void Build(SceneObject root)
+    {
+        card = root.CreateChild("Card", 0, HiddenY);
+        var back = card.AddComponent<UiImage>();
+        back.Sprite = MenuArt.Panel(430, 110);
+        back.Size = new Vector2(452, 132);
+        MenuWidgets.Image(card, "Icon", ReminderArt.AppIcon(), 84, 84, -166, 0);
+        symbol = MenuWidgets.Image(card, "Symbol", ReminderArt.Symbol(ReminderSymbol.Heart), 34, 34, -134, -30);
+        ticker = MenuWidgets.Text(card, "Ticker", "", 15, MenuWidgets.Soft, 44, 36, 300, TextAlign.Left, outline: false);
+        title = MenuWidgets.Text(card, "Title", "", 24, MenuWidgets.Cream, 44, 10, 300, TextAlign.Left);
+        message = MenuWidgets.Text(card, "Message", "", 19, Color.White, 44, -24, 300, TextAlign.Left, outline: false);
+        card.SetActive(false);
+    }
+
+    public void Show(Reminder r)
+    {
+        var (t, m, tick, sym) = ReminderTexts.Of(r.Kind);
+        title.Text = t;
+        message.Text = m;
+        ticker.Text = tick;
+        symbol.Sprite = ReminderArt.Symbol(sym);
+        age = 0f;
+        card.SetActive(true);
+        Place();
+    }
+
+    protected override void Update()
+    {
+        if (!card.ActiveSelf) return;
+        age += Time.UnscaledDeltaTime;
+        if (age >= SHOW_SECONDS + SLIDE_SECONDS)
+        {
+            card.SetActive(false);
+            return;
+        }
+        Place();
+    }
+
+    private void Place()
+    {
+        var inT = Math.Clamp(age / SLIDE_SECONDS, 0f, 1f);
+        var outT = Math.Clamp((age - SHOW_SECONDS) / SLIDE_SECONDS, 0f, 1f);
+        var shown = Ease(inT) * (1f - Ease(outT));
+        var y = HiddenY + (RestY - HiddenY) * shown;
+        if (MathF.Abs(card.LocalPosition.Y - y) > 0.01f) card.LocalPosition = new Vector3(0, y, 0);
+    }
+
+    private static float Ease(float t) => 1f - (1f - t) * (1f - t);
+}
