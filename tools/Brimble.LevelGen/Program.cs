@@ -9,6 +9,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--check"))
+        {
+            return DifficultyCheck.Run(args);
+        }
+
         bool report = args.Contains("--report");
         string? outDir = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
         try
