@@ -19,8 +19,7 @@ public static class GameLinks
 
     /// <summary>Opens this game's store page.</summary>
     public static LinkResult OpenStorePage() =>
-        Links.Open(new LinkRequest(StorePageUrl(Application.Identifier), StorePageUrl(Application.Identifier),
-            "The store page of " + GameName()));
+        Links.Open(LinkRequest.Web(StorePageUrl(Application.Identifier)));
 
     /// <summary>The "mailto:" link of a mail, with subject and body escaped.</summary>
     public static string MailUrl(string email, string subject, string body) =>
@@ -46,6 +45,4 @@ public static class GameLinks
         }
         return sb.ToString().Replace("+", "%20");
     }
-
-    private static string GameName() => ConfigGameManager.instance.IsAlive() ? ConfigGameManager.instance.strAppName : ConfigGameManager.AssemblyName();
 }

@@ -13,10 +13,12 @@ public sealed class LinkFallback : Component
 
     public SceneObject? Panel;
     public UiText? txAddress, txText, txCopy;
+    /// <summary>The well the text sits in; hidden when a link has no text (a web page).</summary>
+    public SceneObject? objTextWell;
     public LinkRequest? Shown;
 
     /// <summary>Characters a line of the address and of the text holds.</summary>
-    public const int AddressWidth = 34, TextWidth = 40, TextLines = 9;
+    public const int AddressWidth = 34, TextWidth = 40, TextLines = 11;
 
     protected override void Awake()
     {
@@ -35,8 +37,10 @@ public sealed class LinkFallback : Component
     {
         Shown = request;
         if (txAddress != null) txAddress.Text = TextWrap.Wrap(request.Address, AddressWidth, 3);
-        if (txText != null) txText.Text = TextWrap.Wrap(request.Text, TextWidth, TextLines);
-        if (txCopy != null) txCopy.Text = "Copy";
+        // Shown with runs of blank lines folded to one; copied word for word.
+        if (txText != null) txText.Text = TextWrap.Wrap(FoldBlankLines(request.Text), TextWidth, TextLines);
+        objTextWell?.SetActive(!string.IsNullOrEmpty(request.Text));
+        ShowCopyLabel("Copy", icon: true);
         Panel?.SetActive(true);
     }
 
@@ -47,7 +51,7 @@ public sealed class LinkFallback : Component
         Click();
         var text = string.IsNullOrEmpty(Shown.Text) || Shown.Text == Shown.Address ? Shown.Address : Shown.Address + "\n\n" + Shown.Text;
         var ok = Clipboard.SetText(text);
-        if (txCopy != null) txCopy.Text = ok ? "Copied!" : "Copy failed";
+        ShowCopyLabel(ok ? "Copied!" : "Copy failed", icon: false);
     }
 
     public void Close()
@@ -55,6 +59,25 @@ public sealed class LinkFallback : Component
         Click();
         Panel?.SetActive(false);
         Shown = null;
+    }
+
+    private void ShowCopyLabel(string text, bool icon)
+    {
+        if (txCopy == null) return;
+        copyLabelAt ??= txCopy.Owner.LocalPosition;
+        txCopy.Text = text;
+        txCopy.Owner.Parent?.Find("Icon")?.SetActive(icon);
+        // Without its icon the label sits in the middle of the button.
+        txCopy.Owner.LocalPosition = icon ? copyLabelAt.Value : copyLabelAt.Value with { X = 0 };
+    }
+
+    private System.Numerics.Vector3? copyLabelAt;
+
+    public static string FoldBlankLines(string text)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        var kept = lines.Where((line, i) => line.Length > 0 || i == 0 || lines[i - 1].Length > 0);
+        return string.Join("\n", kept).TrimEnd('\n');
     }
 
     private static void Click()

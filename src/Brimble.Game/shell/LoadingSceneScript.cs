@@ -33,6 +33,8 @@ public sealed class LoadingSceneScript : Component
         imgLoadingBar?.Owner.SetActive(false);
         imgLoadingBarBG?.SetActive(false);
         if (imgLoadingBar != null) imgLoadingBar.FillAmount = 0f;
+        // The splash and the loading screen show no banner; it comes back with the home screen.
+        if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(false);
         StartCoroutine(IEStart());
     }
 
@@ -98,6 +100,7 @@ public sealed class LoadingSceneScript : Component
             yield return WaitForEndOfFrame.Instance;
         }
         while (next < Warmups.Count) Warm(Warmups[next++]);
+        if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(true);
         Engine.Current?.LoadScene(NextScene);
     }
 

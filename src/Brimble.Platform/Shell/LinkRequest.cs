@@ -6,7 +6,7 @@ namespace Brimble.Platform;
 /// </summary>
 public sealed record LinkRequest(string Url, string Address, string Text = "")
 {
-    public static LinkRequest Web(string url) => new(url, url);
+    public static LinkRequest Web(string url) => new(url, url, "");
 }
 
 /// <summary>What became of a link.</summary>

@@ -12,7 +12,7 @@ namespace Brimble.Game.Scenes;
 public static class HomeSceneBuilder
 {
     public const string Name = ButtonActionController.HomeSceneName;
-    public const int PlayW = 290, PlayH = 96, ClassicW = 290, ClassicH = 80, RoundD = 74;
+    public const int PlayW = 290, PlayH = 96, ClassicW = 290, ClassicH = 80, RoundD = 62;
 
     public static void Build(Scene scene)
     {
@@ -22,30 +22,31 @@ public static class HomeSceneBuilder
         root.AddComponent<DemoControllerBtn>();
         var nav = ButtonActionController.EnsureCreated(Engine.Current!);
 
-        ShellUi.JewelCrown(root, 300);
-        ShellUi.Title(root, 200);
-        Text(root, "Tagline", "a jewel puzzle", 24, Soft, 0, 126, 440);
+        ShellUi.JewelCrown(root, 306);
+        ShellUi.Title(root, 212);
+        Text(root, "Tagline", "a jewel puzzle", 24, Soft, 0, 146, 440);
 
         DataLoader.StoreDefaultOnFirstRun();
         var frontier = Math.Max(1, DataLoader.m_iLastLevelOffline);
-        Image(root, "PlayGlow", MenuArt.Glow(200), 420, 190, 0, 16).Color = Color.FromHex(0xB8FF8A, 0.45f);
-        PillButton(root, "BtnPlay", ButtonTone.Green, PlayW, PlayH, 0, 16, "Play", () => nav.SelectMap(1), MenuIcon.Map);
-        Text(root, "Level", "Level " + frontier, 20, Cream, 0, -48, 300);
+        Image(root, "PlayGlow", MenuArt.Glow(200), 420, 190, 0, 66).Color = Color.FromHex(0xB8FF8A, 0.45f);
+        PillButton(root, "BtnPlay", ButtonTone.Green, PlayW, PlayH, 0, 66, "Play", () => nav.SelectMap(1), MenuIcon.Map);
+        Text(root, "Level", "Level " + frontier, 20, Cream, 0, 4, 300);
 
-        PillButton(root, "BtnClassic", ButtonTone.Orange, ClassicW, ClassicH, 0, -120, "Classic", () => nav.ClassicScene(1), MenuIcon.Play);
+        PillButton(root, "BtnClassic", ButtonTone.Orange, ClassicW, ClassicH, 0, -56, "Classic", () => nav.ClassicScene(1), MenuIcon.Play);
         var best = Settings.GetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 0);
-        Text(root, "ClassicBest", best > 0 ? "Best " + WinUI.Grouped(best) : "Endless stages on one board", 19, ShellUi.Gold, 0, -178, 400);
+        Text(root, "ClassicBest", best > 0 ? "Best " + WinUI.Grouped(best) : "Endless stages on one board", 19, ShellUi.Gold, 0, -110, 400);
 
-        var row = root.CreateChild("Buttons", 0, -282);
-        Image(row, "Shelf", MenuArt.Well(400, 118), 400, 118, 0, -8);
-        RoundButton(row, "BtnInfo", ButtonTone.Blue, MenuIcon.Info, RoundD, -144, 4, buttons.OnClickOpenInfo_HomeScene, "Info");
-        var music = RoundButton(row, "BtnMusic", ButtonTone.Purple, MenuIcon.Music, RoundD, -48, 4, () => { }, "Music").GetComponent<UiImage>()!;
-        var sound = RoundButton(row, "BtnSound", ButtonTone.Purple, MenuIcon.Sound, RoundD, 48, 4, () => { }, "Sound").GetComponent<UiImage>()!;
+        // The row stays clear of the banner strip at the bottom of the screen.
+        var row = root.CreateChild("Buttons", 0, -170);
+        Image(row, "Shelf", MenuArt.Well(400, 104), 400, 104, 0, -8);
+        RoundButton(row, "BtnInfo", ButtonTone.Blue, MenuIcon.Info, RoundD, -144, 8, buttons.OnClickOpenInfo_HomeScene, "Info");
+        var music = RoundButton(row, "BtnMusic", ButtonTone.Purple, MenuIcon.Music, RoundD, -48, 8, () => { }, "Music").GetComponent<UiImage>()!;
+        var sound = RoundButton(row, "BtnSound", ButtonTone.Purple, MenuIcon.Sound, RoundD, 48, 8, () => { }, "Sound").GetComponent<UiImage>()!;
         music.Owner.GetComponent<UiButton>()!.AddListener(() => nav.BMusic(music));
         sound.Owner.GetComponent<UiButton>()!.AddListener(() => nav.BSound(sound));
         ShowSwitch(nav, music, SoundMusicButtonControll.KEY_MUSIC, 0);
         ShowSwitch(nav, sound, SoundMusicButtonControll.KEY_SOUND, 2);
-        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 144, 4, buttons.OnClick_BtnMoreGame, "More");
+        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 144, 8, buttons.OnClick_BtnMoreGame, "More");
 
         ShellUi.Footer(root, "Version " + ConfigGameManager.AssemblyVersion());
     }
@@ -67,7 +68,7 @@ public static class HomeSceneBuilder
         yield return () => _ = MenuArt.PillButton(ButtonTone.Green, PlayW, PlayH);
         yield return () => _ = MenuArt.PillButton(ButtonTone.Orange, ClassicW, ClassicH);
         yield return () => _ = MenuArt.Glow(200);
-        yield return () => _ = MenuArt.Well(400, 118);
+        yield return () => _ = MenuArt.Well(400, 104);
         foreach (var (tone, icon) in new[] { (ButtonTone.Blue, MenuIcon.Info), (ButtonTone.Purple, MenuIcon.Music), (ButtonTone.Purple, MenuIcon.Sound), (ButtonTone.Gold, MenuIcon.MoreGames) })
             yield return () => _ = MenuArt.RoundButton(tone, icon, RoundD);
         yield return () => _ = MenuArt.Pictogram(MenuIcon.Map, (int)(PlayH * 0.62f));

@@ -12,6 +12,7 @@ public static class InfoSceneBuilder
 {
     public const string Name = VaroBtnInfoScene.InfoSceneName;
     public const int MenuCanvasOrder = 60;
+    public const int ButtonW = 300, ButtonH = 56;
 
     public static void Build(Scene scene)
     {
@@ -25,24 +26,25 @@ public static class InfoSceneBuilder
         var ribbon = Image(root, "Ribbon", MenuArt.Ribbon(300), 300, 84, 20, 344);
         Text(ribbon.Owner, "Title", "About", 34, Cream, 0, 9);
 
-        var card = root.CreateChild("Card", 0, 150);
-        Image(card, "Panel", MenuArt.Panel(400, 280), 428, 308);
-        Image(card, "Glow", ShellArt.TitleGlow(160, 0xB57BFF), 200, 200, 0, 80);
-        Image(card, "Jewel", JewelArt.Magic, 100, 100, 0, 80);
-        var name = Text(card, "Name", ConfigGameManager.AssemblyName(), 46, ShellUi.Gold, 0, 6, 380, outline: false);
+        var card = root.CreateChild("Card", 0, 162);
+        Image(card, "Panel", MenuArt.Panel(400, 236), 428, 264);
+        Image(card, "Glow", ShellArt.TitleGlow(160, 0xB57BFF), 170, 170, 0, 62);
+        Image(card, "Jewel", JewelArt.Magic, 84, 84, 0, 62);
+        var name = Text(card, "Name", ConfigGameManager.AssemblyName(), 42, ShellUi.Gold, 0, -4, 380, outline: false);
         name.Outline = ShellUi.TitleInk;
-        Text(card, "Version", "Version " + ConfigGameManager.AssemblyVersion(), 18, Soft, 0, -34, 380);
-        Text(card, "About", "Swap jewels, line up three or more and set\noff power jewels. 2500 levels on five\nworlds, and an endless classic mode.", 17, Cream, 0, -90, 380);
+        Text(card, "Version", "Version " + ConfigGameManager.AssemblyVersion(), 17, Soft, 0, -36, 380);
+        Text(card, "About", "Swap jewels, line up three or more and set\noff power jewels. 2500 levels on five\nworlds, and an endless classic mode.", 16, Cream, 0, -78, 380);
 
         var menus = Engine.Current!.CreateObject("InfoMenus");
         menus.AddComponent<UiCanvas>().SortOrder = MenuCanvasOrder;
         var help = HelpPages(menus, buttons);
         var settings = SettingsPanelBuilder.Build(menus);
 
-        PillButton(root, "BtnHelp", ButtonTone.Blue, 300, 64, 0, -60, "How to play", () => buttons.OnClickButton_OpenHelp(help), MenuIcon.Help);
-        PillButton(root, "BtnRate", ButtonTone.Gold, 300, 64, 0, -142, "Rate " + ConfigGameManager.AssemblyName(), buttons.OnClickRate, MenuIcon.Rate);
-        PillButton(root, "BtnSettings", ButtonTone.Orange, 300, 64, 0, -224, "Settings", () => { Click(); buttons.OnClickBtn_ActiveObj(settings); }, MenuIcon.Mail);
-        PillButton(root, "BtnMore", ButtonTone.Purple, 300, 64, 0, -306, "More games", buttons.OnClickButton_MoreGame, MenuIcon.MoreGames);
+        // The buttons stay clear of the banner strip at the bottom of the screen.
+        PillButton(root, "BtnHelp", ButtonTone.Blue, ButtonW, ButtonH, 0, -6, "How to play", () => buttons.OnClickButton_OpenHelp(help), MenuIcon.Help);
+        PillButton(root, "BtnRate", ButtonTone.Gold, ButtonW, ButtonH, 0, -72, "Rate " + ConfigGameManager.AssemblyName(), buttons.OnClickRate, MenuIcon.Rate);
+        PillButton(root, "BtnSettings", ButtonTone.Orange, ButtonW, ButtonH, 0, -138, "Settings", () => { Click(); buttons.OnClickBtn_ActiveObj(settings); }, MenuIcon.Mail);
+        PillButton(root, "BtnMore", ButtonTone.Purple, ButtonW, ButtonH, 0, -204, "More games", buttons.OnClickButton_MoreGame, MenuIcon.MoreGames);
 
         ShellUi.Footer(root, "Made with care, in code: every picture and sound.");
     }

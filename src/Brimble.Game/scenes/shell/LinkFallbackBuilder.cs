@@ -7,7 +7,8 @@ namespace Brimble.Game.Scenes;
 /// <summary>Builds the panel that shows a link nothing could open, on its own canvas over every scene.</summary>
 public static class LinkFallbackBuilder
 {
-    public const int CanvasOrder = 95;
+    /// <summary>Over everything, the house ads and cross-promotion panels too: their links may end here.</summary>
+    public const int CanvasOrder = 20000;
 
     public static LinkFallback EnsureCreated(Engine engine)
     {
@@ -18,7 +19,7 @@ public static class LinkFallbackBuilder
 
         var panel = root.CreateChild("LinkPanel");
         Backdrop(panel, 0.7f);
-        var frame = Frame(panel, "LinkFrame", 420, 560, "Open it yourself", 0, 0);
+        var frame = Frame(panel, "LinkFrame", 420, 560, "Open the link", 0, 0);
         var tween = panel.AddComponent<PanelTween>();
         tween.Frame = frame;
         tween.BackdropAlpha = 0.7f;
@@ -28,8 +29,9 @@ public static class LinkFallbackBuilder
         Image(frame, "AddressWell", MenuArt.Well(380, 84), 380, 84, 0, 126);
         fallback.txAddress = Text(frame, "Address", "", 19, Color.FromHex(0xFFE9A8), 0, 126, 370);
         fallback.txAddress.Size = new(370, 80);
-        Image(frame, "TextWell", MenuArt.Well(380, 226), 380, 226, 0, -42);
-        fallback.txText = Text(frame, "Text", "", 14, Cream, 0, -42, 356, TextAlign.Left, outline: false);
+        var well = Image(frame, "TextWell", MenuArt.Well(380, 226), 380, 226, 0, -42).Owner;
+        fallback.objTextWell = well;
+        fallback.txText = Text(well, "Text", "", 14, Cream, 0, 0, 356, TextAlign.Left, outline: false);
         fallback.txText.Size = new(356, 220);
 
         var copy = PillButton(frame, "BtnCopy", ButtonTone.Green, 220, 64, 0, -206, "Copy", fallback.OnClickCopy, MenuIcon.Copy);

@@ -45,7 +45,7 @@ public static class SettingsPanelBuilder
 
         Image(frame, "Well", MenuArt.Well(360, 150), 360, 150, 0, -56);
         Text(frame, "Ask", "Found a problem or have an idea?\nWe read every message.", 20, Soft, 0, -24, 340);
-        PillButton(frame, "BtnFeedback", ButtonTone.Orange, 260, 62, 0, -90, "Send feedback", menu.OnClickBtn_SendFeedback, MenuIcon.Mail);
+        PillButton(frame, "BtnFeedback", ButtonTone.Orange, 310, 60, 0, -90, "Send feedback", menu.OnClickBtn_SendFeedback, MenuIcon.Mail);
         PillButton(frame, "BtnDone", ButtonTone.Blue, 180, 58, 0, -186, "Done", menu.OnClickBtn_Close);
 
         panel.SetActive(false);

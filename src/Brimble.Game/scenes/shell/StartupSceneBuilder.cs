@@ -32,7 +32,7 @@ public static class StartupSceneBuilder
         var bg = ShellUi.FullScreen(root, "LoadingBG", ShellArt.Backdrop(ShellBackdrop.Loading));
         ShellUi.JewelCrown(bg.Owner, 170);
         ShellUi.Title(bg.Owner, 60);
-        Text(bg.Owner, "Tip", "Tip: four in a row make a lightning jewel", 18, Soft, 0, -250, 440);
+        Text(bg.Owner, "Tip", "Tip: four in a row make a lightning jewel", 18, Soft, 0, -110, 440);
         script.imgBG = bg;
 
         var barBG = root.CreateChild("LoadingBarBG", 0, -200);
