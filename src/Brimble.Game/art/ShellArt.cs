@@ -10,17 +10,17 @@ public enum ShellBackdrop { Home, Info, Splash, Loading }
 /// <summary>
 /// The pictures of the start-up, home and information screens: full-screen backdrops (painted at half the design
 /// size, as they hold only soft light), the glow behind the title, a gem-studded title plate and the light rays of
-/// the splash. Each is painted once, when first asked for.
+/// the splash. Each is painted once, when first shown.
 /// </summary>
 public static class ShellArt
 {
     /// <summary>Sprite pixels per design pixel for the crisp pieces.</summary>
     public const int K = 2;
 
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
     private static Sprite Cached(string key, Func<Sprite> draw) =>
-        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd(key, _ => Sprite.Later(draw)); // painted when first shown
 
     private static readonly Dictionary<ShellBackdrop, (uint Top, uint Bottom, uint Glow, uint Glow2, uint Spark)> Palettes = new()
     {

@@ -61,18 +61,27 @@ public static class HomeSceneBuilder
     /// <summary>The pictures of the home screen, painted one a frame while the start-up scene loads.</summary>
     public static IEnumerable<Action> Warmups()
     {
-        yield return () => _ = ShellArt.Backdrop(ShellBackdrop.Home);
-        yield return () => _ = JewelArt.JewelSprite;
-        yield return () => _ = ShellArt.TitlePlate(360, 104);
-        yield return () => _ = ShellArt.TitleGlow(300, 0xFFB347);
-        yield return () => _ = MenuArt.PillButton(ButtonTone.Green, PlayW, PlayH);
-        yield return () => _ = MenuArt.PillButton(ButtonTone.Orange, ClassicW, ClassicH);
-        yield return () => _ = MenuArt.Glow(200);
-        yield return () => _ = MenuArt.Well(400, 104);
-        foreach (var (tone, icon) in new[] { (ButtonTone.Blue, MenuIcon.Info), (ButtonTone.Purple, MenuIcon.Music), (ButtonTone.Purple, MenuIcon.Sound), (ButtonTone.Gold, MenuIcon.MoreGames) })
-            yield return () => _ = MenuArt.RoundButton(tone, icon, RoundD);
-        yield return () => _ = MenuArt.Pictogram(MenuIcon.Map, (int)(PlayH * 0.62f));
-        yield return () => _ = MenuArt.Pictogram(MenuIcon.Play, (int)(ClassicH * 0.62f));
-        yield return () => _ = SoundButtonArt.Sprites;
+        static Action Paint(Func<Sprite> sprite) => () => _ = sprite().Width; // reading a size paints it
+        yield return Paint(() => ShellArt.Backdrop(ShellBackdrop.Home));
+        for (var i = 0; i < JewelArt.JewelSprite.Length; i++)
+        {
+            var gem = i;
+            yield return Paint(() => JewelArt.JewelSprite[gem]);
+        }
+        yield return Paint(() => ShellArt.TitlePlate(360, 104));
+        yield return Paint(() => ShellArt.TitleGlow(300, 0xFFB347));
+        yield return Paint(() => MenuArt.PillButton(ButtonTone.Green, PlayW, PlayH));
+        yield return Paint(() => MenuArt.PillButton(ButtonTone.Orange, ClassicW, ClassicH));
+        yield return Paint(() => MenuArt.Glow(200));
+        yield return Paint(() => MenuArt.Well(400, 104));
+        foreach (var (tone, icon) in new[] { (ButtonTone.Blue, MenuIcon.Info), (ButtonTone.Gold, MenuIcon.MoreGames) })
+            yield return Paint(() => MenuArt.RoundButton(tone, icon, RoundD));
+        yield return Paint(() => MenuArt.Pictogram(MenuIcon.Map, (int)(PlayH * 0.62f)));
+        yield return Paint(() => MenuArt.Pictogram(MenuIcon.Play, (int)(ClassicH * 0.62f)));
+        for (var i = 0; i < 4; i++)
+        {
+            var sprite = i;
+            yield return Paint(() => SoundButtonArt.Sprites[sprite]);
+        }
     }
 }
