@@ -3,7 +3,6 @@ using Brimble.Platform.Services;
 
 namespace Brimble.Tests.Ads;
 
-[Collection("Engine")]
 public sealed class AnalyticsHitTests : IDisposable
 {
     private readonly string model = DeviceInfo.Model;

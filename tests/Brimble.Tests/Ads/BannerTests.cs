@@ -4,7 +4,6 @@ using Brimble.Platform.Services;
 
 namespace Brimble.Tests.Ads;
 
-[Collection("Engine")]
 public sealed class BannerTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Brimble.Platform.Services;
 
 namespace Brimble.Tests.Ads;
 
-[Collection("Engine")]
 public sealed class FileAnalyticsClientTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-analytics-" + Guid.NewGuid().ToString("N"));

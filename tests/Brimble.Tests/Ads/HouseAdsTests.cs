@@ -6,7 +6,6 @@ using Brimble.Platform.Services;
 namespace Brimble.Tests.Ads;
 
 /// <summary>The desktop house-ad networks, run headless: what shows, when, and what the player's presses do.</summary>
-[Collection("Engine")]
 public sealed class HouseAdsTests
 {
     private static readonly HouseAdOptions Quick = new()

@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Ads;
 
-[Collection("Engine")]
 public sealed class InterstitialFrequencyTests
 {
     private static readonly ShowAdsMenu[] CountedScreens =

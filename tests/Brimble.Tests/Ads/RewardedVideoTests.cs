@@ -5,7 +5,6 @@ using Brimble.Platform.Services;
 namespace Brimble.Tests.Ads;
 
 /// <summary>The two ways the play scene asks for a video: the revive (first network) and more hints (video-only network).</summary>
-[Collection("Engine")]
 public sealed class RewardedVideoTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class MusicControllerTests
 {
     [Fact]

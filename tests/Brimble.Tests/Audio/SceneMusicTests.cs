@@ -4,11 +4,10 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class SceneMusicTests
 {
     [Fact]
-    public void TheHomeScreenPlaysTheMenuTuneAndALevelThePlayTune()
+    public void The_home_screen_plays_the_menu_tune_and_a_level_the_play_tune()
     {
         var host = AudioFixture.Host();
         host.Engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);

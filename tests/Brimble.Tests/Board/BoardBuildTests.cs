@@ -4,7 +4,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Board;
 
-[Collection("Engine")]
 public sealed class BoardBuildTests
 {
     [Fact]

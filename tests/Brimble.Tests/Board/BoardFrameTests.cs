@@ -3,7 +3,6 @@ using Brimble.Game;
 
 namespace Brimble.Tests.Board;
 
-[Collection("Engine")]
 public sealed class BoardFrameTests
 {
     private static readonly string Holes = "0 0 0 0 0 0 0";

@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Board;
 
-[Collection("Engine")]
 public sealed class CellLayerTests
 {
     private static string Counter(BoardFixture f, int n) =>

@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Board;
 
-[Collection("Engine")]
 public sealed class MapReaderTests
 {
     public MapReaderTests() => Log.Clear();

@@ -2,7 +2,6 @@ using Brimble.Game;
 
 namespace Brimble.Tests.Board;
 
-[Collection("Engine")]
 public sealed class NeighbourRuleTests
 {
     private static BoardFixture Covered()

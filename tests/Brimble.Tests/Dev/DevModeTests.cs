@@ -6,7 +6,6 @@ using Brimble.Tests.Play;
 namespace Brimble.Tests.Dev;
 
 /// <summary>The development aids are there with <c>--dev</c> and nowhere else.</summary>
-[Collection("Engine")]
 public sealed class DevModeTests
 {
     private static HeadlessHost RealLevel(bool dev)

@@ -9,7 +9,6 @@ namespace Brimble.Tests.Soak;
 /// a still board always leaves the player a move, a reshuffle or the end of the level (see <see cref="LevelSoak"/>).
 /// The long soak over many levels is the <c>--soak</c> tool of the desktop program.
 /// </summary>
-[Collection("Engine")]
 public sealed class LevelSoakTests
 {
     [Theory]
@@ -40,7 +39,7 @@ public sealed class LevelSoakTests
     [Theory]
     [InlineData(MoveChoice.Best)]
     [InlineData(MoveChoice.Any)]
-    public void APlayerAtHumanPaceThinksBeforeEachSwap(MoveChoice choice)
+    public void A_player_at_human_pace_thinks_before_each_swap(MoveChoice choice)
     {
         var r = LevelSoak.PlayLevel(1, seed: 5, style: new SoakPlayerStyle(1.5f, 3f, choice));
         Assert.Empty(r.Faults);
@@ -50,7 +49,7 @@ public sealed class LevelSoakTests
     }
 
     [Fact]
-    public void ALevelWhoseClockRunsOutIsLostOnceTheReviveIsDeclinedAndCanBePlayedAgain()
+    public void A_level_whose_clock_runs_out_is_lost_once_the_revive_is_declined_and_can_be_played_again()
     {
         var r = LevelSoak.PlayLevel(2000, clock: 12f, replays: 1);
         Assert.Empty(r.Faults);
@@ -59,7 +58,7 @@ public sealed class LevelSoakTests
     }
 
     [Fact]
-    public void AWonLevelRestartedFromTheWinScreenIsWonAgain()
+    public void A_won_level_restarted_from_the_win_screen_is_won_again()
     {
         var r = LevelSoak.PlayLevel(15, replays: 1);
         Assert.Empty(r.Faults);
@@ -69,7 +68,7 @@ public sealed class LevelSoakTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AClassicRunEndsOrGoesThroughTwoStagesWithoutAFault(bool hasty)
+    public void A_classic_run_ends_or_goes_through_two_stages_without_a_fault(bool hasty)
     {
         var r = LevelSoak.PlayClassic(stages: 2, maxSeconds: 200f, hasty: hasty);
         Assert.Empty(r.Faults);

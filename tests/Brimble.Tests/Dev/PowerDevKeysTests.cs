@@ -5,7 +5,6 @@ using Brimble.Tests.Match;
 namespace Brimble.Tests.Powers;
 
 /// <summary>The development keys 1-5 plant a power jewel in the cell under the mouse, in the colour standing there.</summary>
-[Collection("Engine")]
 public sealed class PowerDevKeysTests
 {
     [Theory]
@@ -14,7 +13,7 @@ public sealed class PowerDevKeysTests
     [InlineData(Key.D3, GameController.Power.COLLUMN_LIGHTING)]
     [InlineData(Key.D4, GameController.Power.MAGIC)]
     [InlineData(Key.D5, GameController.Power.TIME)]
-    public void AKeyPlantsItsPowerJewelUnderTheMouse(Key key, GameController.Power power)
+    public void A_key_plants_its_power_jewel_under_the_mouse(Key key, GameController.Power power)
     {
         var board = PowerBoard.Open();
         MatchBoard.Spawn.Owner.AddComponent<PowerDevKeys>();

@@ -14,7 +14,7 @@ public sealed class SoakPlayerStyleTests
     [InlineData("NaN", false, 0f, 0f)]
     [InlineData("99", false, 0f, 0f)]
     [InlineData("", false, 0f, 0f)]
-    public void ThinkTimesAreSecondsOrARangeOfThem(string text, bool ok, float min, float max)
+    public void Think_times_are_seconds_or_a_range_of_them(string text, bool ok, float min, float max)
     {
         Assert.Equal(ok, SoakPlayerStyle.TryParseThink(text, out var lo, out var hi));
         if (ok) Assert.Equal((min, max), (lo, hi));
@@ -26,5 +26,5 @@ public sealed class SoakPlayerStyleTests
     [InlineData("any", true)]
     [InlineData("2", false)]
     [InlineData("worst", false)]
-    public void MoveChoicesAreNamed(string text, bool ok) => Assert.Equal(ok, SoakPlayerStyle.TryParseChoice(text, out _));
+    public void Move_choices_are_named(string text, bool ok) => Assert.Equal(ok, SoakPlayerStyle.TryParseChoice(text, out _));
 }

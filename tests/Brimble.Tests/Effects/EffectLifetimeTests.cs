@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Effects;
 
-[Collection("Engine")]
 public sealed class EffectLifetimeTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Effects;
 
-[Collection("Engine")]
 public sealed class EffectPlacementTests
 {
     [Theory]

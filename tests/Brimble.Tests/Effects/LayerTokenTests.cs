@@ -5,7 +5,6 @@ using Brimble.Tests.Runtime;
 
 namespace Brimble.Tests.Effects;
 
-[Collection("Engine")]
 public sealed class LayerTokenTests
 {
     [Theory]

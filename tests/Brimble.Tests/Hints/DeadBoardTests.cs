@@ -10,7 +10,6 @@ namespace Brimble.Tests.Hints;
 /// The check after every refill: a board whose only move is a pair of power jewels is dead. The level mode
 /// reshuffles it behind the banner, keeping the power jewels and the star; the classic mode loses the run.
 /// </summary>
-[Collection("Engine")]
 public sealed class DeadBoardTests
 {
     /// <summary>The diagonal board with a bomb pair in the corner (their swap is its only move), a time jewel above
@@ -47,7 +46,7 @@ public sealed class DeadBoardTests
     }
 
     [Fact]
-    public void InTheLevelModeADeadBoardIsReshuffledBehindTheBannerAndKeepsItsPowerJewelsAndTheStar()
+    public void In_the_level_mode_a_dead_board_is_reshuffled_behind_the_banner_and_keeps_its_power_jewels_and_the_star()
     {
         var f = Level();
         // A lock in the right-hand column: the cells below it lose their jewels and are not refilled.
@@ -94,7 +93,7 @@ public sealed class DeadBoardTests
     }
 
     [Fact]
-    public void InTheClassicModeADeadBoardLosesTheRunWithoutAReshuffle()
+    public void In_the_classic_mode_a_dead_board_loses_the_run_without_a_reshuffle()
     {
         var f = Classic();
         LayDeadBoard(f.Board);
@@ -132,7 +131,7 @@ public sealed class DeadBoardTests
     }
 
     [Fact]
-    public void ABoardThatCanNeverOfferAMoveIsRefilledUntilTheLevelEnds()
+    public void A_board_that_can_never_offer_a_move_is_refilled_until_the_level_ends()
     {
         var f = Level();
         f.Board.Cells("1.1.1.1");
@@ -160,7 +159,7 @@ public sealed class DeadBoardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABoardIsNotGivenUpWhileAFallingJewelWillStillCompleteARun(bool classic)
+    public void A_board_is_not_given_up_while_a_falling_jewel_will_still_complete_a_run(bool classic)
     {
         var f = classic ? Classic() : Level();
         f.Board.Cells("L..", "1..", "...", "111", "111", "111");

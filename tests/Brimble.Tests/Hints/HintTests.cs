@@ -7,7 +7,6 @@ using static Brimble.Tests.Hints.HintBoard;
 namespace Brimble.Tests.Hints;
 
 /// <summary>The hint button and its count, the periodic search behind it, and the request panel's video.</summary>
-[Collection("Engine")]
 public sealed class HintTests
 {
     private const string Hint = "New_Suggesttion";
@@ -34,7 +33,7 @@ public sealed class HintTests
     private static bool OnlyOk() => !Sp.btnYes1!.ActiveSelf && !Sp.btnNo1!.ActiveSelf && !Sp.btnClose1!.ActiveSelf && Sp.btnOK2!.ActiveSelf;
 
     [Fact]
-    public void TwoHintsShowTheMoveThenThePanelOffersAVideoForTenMore()
+    public void Two_hints_show_the_move_then_the_panel_offers_a_video_for_ten_more()
     {
         var f = WithAMove();
         Assert.Equal("2", Counter());
@@ -75,7 +74,7 @@ public sealed class HintTests
     [InlineData(true, ShowResult.Failed, "ImgFalse", 0)]
     [InlineData(true, ShowResult.Skipped, "ImgSkiped", 0)]
     [InlineData(true, ShowResult.Finished, "ImgSuccess", 10)]
-    public void OnlyAVideoWatchedToTheEndGivesHints(bool ready, ShowResult result, string picture, int hints)
+    public void Only_a_video_watched_to_the_end_gives_hints(bool ready, ShowResult result, string picture, int hints)
     {
         var f = WithAMove();
         f.Vidnet.Ready = ready;
@@ -92,7 +91,7 @@ public sealed class HintTests
     }
 
     [Fact]
-    public void WithoutARememberedMoveOrOnceTheLevelEndsTheButtonUsesNoHint()
+    public void Without_a_remembered_move_or_once_the_level_ends_the_button_uses_no_hint()
     {
         // A magic jewel's move is found but not remembered.
         var f = Level();
@@ -111,7 +110,7 @@ public sealed class HintTests
     }
 
     [Fact]
-    public void TheSearchRunsAfterFiveSecondsOfPlayAndEndsTheHintLeavingTheJewelAtRest()
+    public void The_search_runs_after_five_seconds_of_play_and_ends_the_hint_leaving_the_jewel_at_rest()
     {
         var f = WithAMove();
         Sp.RefreshTime();

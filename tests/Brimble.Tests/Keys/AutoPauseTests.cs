@@ -6,7 +6,6 @@ using GameTimer = Brimble.Game.Timer;
 namespace Brimble.Tests.Keys;
 
 /// <summary>Leaving the window pauses a level in play, and only then; the music fades while away.</summary>
-[Collection("Engine")]
 public sealed class AutoPauseTests
 {
     private static GameTimer Clock => MenuFixture.Clock;

@@ -7,7 +7,6 @@ using GameTimer = Brimble.Game.Timer;
 namespace Brimble.Tests.Keys;
 
 /// <summary>Keyboard focus in the play scene's panels: which buttons take it, in which order, and the ring.</summary>
-[Collection("Engine")]
 public sealed class FocusTests
 {
     private static SceneObject Open(MenuFixture play, string panel)

@@ -5,7 +5,6 @@ using Brimble.Tests.Runtime;
 namespace Brimble.Tests.Keys;
 
 /// <summary>The input layer counts what happened within a frame: quick taps and repeated keys are not lost.</summary>
-[Collection("Engine")]
 public sealed class InputEventTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Brimble.Tests.Match;
 namespace Brimble.Tests.Keys;
 
 /// <summary>Playing the board with keys or a pad: the cursor, the pick, the swap and what is refused.</summary>
-[Collection("Engine")]
 public sealed class KeyboardPlayTests
 {
     /// <summary>Three rows of cells with a hole at (3, 2) and nothing above; (1, 1) is a 2 that completes the bottom

@@ -3,7 +3,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Keys;
 
 /// <summary>The window's size, place and full-screen state kept between runs and fitted to today's monitors.</summary>
-[Collection("Engine")]
 public sealed class WindowPlacementTests
 {
     private static readonly PixelRect Left = new(0, 0, 1920, 1080);

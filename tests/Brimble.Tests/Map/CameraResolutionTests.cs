@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Map;
 
-[Collection("Engine")]
 public sealed class CameraResolutionTests
 {
     private static void Open(string scene)
@@ -26,7 +25,7 @@ public sealed class CameraResolutionTests
     }
 
     [Fact]
-    public void OutsideAMapTheAnswerIsZero()
+    public void Outside_a_map_the_answer_is_zero()
     {
         Open("PlayScene");
         Assert.Equal(0f, CameraResolution.tovik(0.6f));

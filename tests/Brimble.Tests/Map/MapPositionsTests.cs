@@ -17,7 +17,7 @@ public sealed class MapPositionsTests
     [InlineData(1000, 0.95f, -3.37f)]
     [InlineData(1500, 0.099f, -0.373f)]
     [InlineData(2499, 0.83f, 452.63f)]
-    public void TheFixedRowsStandWhereTheyMust(int index, float x, float y)
+    public void The_fixed_rows_stand_where_they_must(int index, float x, float y)
     {
         Assert.Equal(new Vector2(x, y), MapPositions.Table[index]);
     }
@@ -28,7 +28,7 @@ public sealed class MapPositionsTests
     [InlineData(3, 274.28f)]
     [InlineData(4, 303.76f)]
     [InlineData(5, 452.63f)]
-    public void EachWorldClimbsToItsTopWithinTheBandAndNoTwoButtonsTouch(int world, float top)
+    public void Each_world_climbs_to_its_top_within_the_band_and_no_two_buttons_touch(int world, float top)
     {
         var buttons = MapPositions.Table.AsSpan((world - 1) * 500, 500).ToArray();
         Assert.Equal(top, buttons.Max(p => p.Y));

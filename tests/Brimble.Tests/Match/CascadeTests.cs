@@ -5,11 +5,10 @@ using Brimble.Platform;
 namespace Brimble.Tests.Match;
 
 /// <summary>One move played with the mouse, frame by frame, through its cascade, with the game's timings.</summary>
-[Collection("Engine")]
 public sealed class CascadeTests
 {
     [Fact]
-    public void ASwapClearsItsRunAndTheLandingJewelClearsTheNextOne()
+    public void A_swap_clears_its_run_and_the_landing_jewel_clears_the_next_one()
     {
         var board = MatchBoard.Empty();
         board.Cells("111", "111", "111", "111", "111");
@@ -79,7 +78,7 @@ public sealed class CascadeTests
     }
 
     [Fact]
-    public void AFourGatheredIntoALightningIsInPlaceBeforeItsColumnFalls()
+    public void A_four_gathered_into_a_lightning_is_in_place_before_its_column_falls()
     {
         var board = MatchBoard.Empty();
         board.Cells("1111", "1111", "1111");
@@ -109,7 +108,7 @@ public sealed class CascadeTests
     }
 
     [Fact]
-    public void AJewelDestroyedByItsOwnLandingCheckNeverBecomesTouchableAgain()
+    public void A_jewel_destroyed_by_its_own_landing_check_never_becomes_touchable_again()
     {
         var board = MatchBoard.Empty();
         board.Cells("111", "111");

@@ -6,7 +6,6 @@ namespace Brimble.Tests.Match;
 
 /// <summary>Clearing a group: the shape table, the power jewel a shape leaves, the pivot of a landing check and
 /// the destruction of one jewel.</summary>
-[Collection("Engine")]
 public sealed class ClearingTests
 {
     private static JewelObj At(int x, int y) => new() { jewel = { JewelPosition = new Vector2(x, y) } };
@@ -39,7 +38,7 @@ public sealed class ClearingTests
 
     [Theory]
     [MemberData(nameof(SwapShapes))]
-    public void ASwappedGroupGathersIntoThePowerJewelOfItsShapeAtTheMovedJewelsCell(
+    public void A_swapped_group_gathers_into_the_power_jewel_of_its_shape_at_the_moved_jewels_cell(
         string[] rows, int ax, int ay, int bx, int by, int type, GameController.Power power)
     {
         var board = MatchBoard.Empty();
@@ -72,7 +71,7 @@ public sealed class ClearingTests
     private static IEnumerable<JewelObj> AllOfType(int type) => MatchBoard.AllJewels().Where(j => j.jewel.JewelType == type);
 
     [Fact]
-    public void ARunOfThreeIsDestroyedAndGravityWaitsHalfASecondAfterTheLastDestructionStep()
+    public void A_run_of_three_is_destroyed_and_gravity_waits_half_a_second_after_the_last_destruction_step()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -93,7 +92,7 @@ public sealed class ClearingTests
     }
 
     [Fact]
-    public void TheLandingJewelAnchorsTheWholeShapeItCompletesAndTheCornerIsThePivot()
+    public void The_landing_jewel_anchors_the_whole_shape_it_completes_and_the_corner_is_the_pivot()
     {
         // An L whose corner is at (1,0); the jewel landing at (3,0) ends its row.
         var board = MatchBoard.Empty();
@@ -119,7 +118,7 @@ public sealed class ClearingTests
     }
 
     [Fact]
-    public void ADestroyedJewelLeavesTheGridsAtOnceAndIsProcessedOnceHoweverOftenItIsHandedOver()
+    public void A_destroyed_jewel_leaves_the_grids_at_once_and_is_processed_once_however_often_it_is_handed_over()
     {
         var board = MatchBoard.Empty();
         board.Cells("1411111");
@@ -144,7 +143,7 @@ public sealed class ClearingTests
     }
 
     [Fact]
-    public void AJewelCaughtWhileFallingStopsAndNeverRunsItsLandingCheck()
+    public void A_jewel_caught_while_falling_stops_and_never_runs_its_landing_check()
     {
         var board = MatchBoard.Empty();
         board.Cells("1", "1", "1", "1", "1");
@@ -164,7 +163,7 @@ public sealed class ClearingTests
     }
 
     [Fact]
-    public void ANewPowerJewelThatStandsInARunOfItsColourClearsIt()
+    public void A_new_power_jewel_that_stands_in_a_run_of_its_colour_clears_it()
     {
         // The bottom row of four gathers into a lightning at (0,0) 0.4 s on. Meanwhile a jewel of its colour lands
         // on the one above that cell, so the lightning appears under two jewels of its colour: a run like any other.

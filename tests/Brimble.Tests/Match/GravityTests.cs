@@ -5,7 +5,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Match;
 
 /// <summary>Gravity and refill: straight falls through holes and onto locks, the refill's heights and lock rules.</summary>
-[Collection("Engine")]
 public sealed class GravityTests
 {
     /// <summary>Asks for a pass and runs to the frame in which it ran.</summary>
@@ -21,7 +20,7 @@ public sealed class GravityTests
         Enumerable.Range(0, rows).Select(r => new string(Enumerable.Range(0, BoardSize.COLUMNS).Select(x => (char)('0' + (x + rows - 1 - r) % 6)).ToArray())).ToArray();
 
     [Fact]
-    public void JewelsFallStraightDownThroughHolesIntoTheLowestFreeCellsAtEightCellsASecond()
+    public void Jewels_fall_straight_down_through_holes_into_the_lowest_free_cells_at_eight_cells_a_second()
     {
         var board = MatchBoard.Empty();
         board.Cells("1", "1", ".", "1", "1", "1");
@@ -50,7 +49,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void ALockHoldsItsJewelAndTheJewelsAboveAndNoRefillReachesBelowTheHighestLock()
+    public void A_lock_holds_its_jewel_and_the_jewels_above_and_no_refill_reaches_below_the_highest_lock()
     {
         var board = MatchBoard.Empty();
         // The magic jewel and its neighbour in the right-hand corner keep a move on the board, so the dead-board
@@ -82,7 +81,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void RefillJewelsEnterAtHeightTenAndUpInTheOrderOfTheCellsTheyFill()
+    public void Refill_jewels_enter_at_height_ten_and_up_in_the_order_of_the_cells_they_fill()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -108,7 +107,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void NoRefillWhileThePlayIsNotRunningButGravityStillWorks()
+    public void No_refill_while_the_play_is_not_running_but_gravity_still_works()
     {
         var board = MatchBoard.Empty();
         board.Cells("1", "1");
@@ -121,7 +120,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void ARefillHeldBackByAPauseIsMadeUpOncePlayResumes()
+    public void A_refill_held_back_by_a_pause_is_made_up_once_play_resumes()
     {
         var board = MatchBoard.Empty();
         // The magic jewel and its neighbour keep a move on the board, so no reshuffle fills the cell instead.
@@ -142,7 +141,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void TheClassicBoardNeverRefillsWithTimeJewelsAndTheLevelModeSometimesDoes()
+    public void The_classic_board_never_refills_with_time_jewels_and_the_level_mode_sometimes_does()
     {
         foreach (var classic in new[] { true, false })
         {
@@ -174,7 +173,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void ANewerFallReplacesTheOneStillRunning()
+    public void A_newer_fall_replaces_the_one_still_running()
     {
         var board = MatchBoard.Empty();
         board.Cells("1", "1", "1", "1", "1", "1", "1");

@@ -5,7 +5,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Match;
 
 /// <summary>Touch input with the mouse: press and drag, tap then press, diagonal moves, and what never selects.</summary>
-[Collection("Engine")]
 public sealed class InputTests
 {
     /// <summary>(1,1) is a 2 that completes the bottom row by moving down; (1,0) takes its place.</summary>
@@ -24,7 +23,7 @@ public sealed class InputTests
     private static JewelObj B => MatchBoard.At(1, 0)!;
 
     [Fact]
-    public void ADragSwapsAsSoonAsTheTouchIsOverTheNeighbour()
+    public void A_drag_swaps_as_soon_as_the_touch_is_over_the_neighbour()
     {
         var board = Board();
         var (a, b) = (A, B);
@@ -47,7 +46,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void ATapSelectsAndAPressOnANeighbourSwapsInItsFirstHeldFrame()
+    public void A_tap_selects_and_a_press_on_a_neighbour_swaps_in_its_first_held_frame()
     {
         var board = Board();
         var a = A;
@@ -70,7 +69,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void ADiagonalDragMovesTheSelectionAndDraggingOnSwapsWithTheFirstNeighbourReached()
+    public void A_diagonal_drag_moves_the_selection_and_dragging_on_swaps_with_the_first_neighbour_reached()
     {
         var board = Board();
         var diagonal = MatchBoard.At(0, 2)!;
@@ -90,7 +89,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void PressesOutsideTheBoardOrOnTheSelectedJewelKeepTheSelection()
+    public void Presses_outside_the_board_or_on_the_selected_jewel_keep_the_selection()
     {
         var board = Board();
         var a = A;
@@ -106,7 +105,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void TheBlockerTheInterfaceAndDisallowedMovesTakeNoPress()
+    public void The_blocker_the_interface_and_disallowed_moves_take_no_press()
     {
         var board = Board();
         MatchBoard.Controller.NoSelect!.SetActive(true);
@@ -135,7 +134,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void AJewelThatStartsToFallLosesItsSelectionAndFallingJewelsCannotBePicked()
+    public void A_jewel_that_starts_to_fall_loses_its_selection_and_falling_jewels_cannot_be_picked()
     {
         var board = MatchBoard.Empty();
         board.Cells("1", "1", "1", "1", "1");

@@ -4,7 +4,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Match;
 
 /// <summary>The move finder: its three kinds of move, its scan order and what it never counts.</summary>
-[Collection("Engine")]
 public sealed class MoveFinderTests
 {
     private static Supporter Search(MatchBoard board, params string[] rows)
@@ -42,7 +41,7 @@ public sealed class MoveFinderTests
     }
 
     [Fact]
-    public void AMagicJewelWithAnyNeighbourButTheStarIsAMoveAndRemembersNothing()
+    public void A_magic_jewel_with_any_neighbour_but_the_star_is_a_move_and_remembers_nothing()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -72,7 +71,7 @@ public sealed class MoveFinderTests
     }
 
     [Fact]
-    public void TwoPowerJewelsSideBySideAreNotCountedAsAMove()
+    public void Two_power_jewels_side_by_side_are_not_counted_as_a_move()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -87,7 +86,7 @@ public sealed class MoveFinderTests
     [Theory]
     [InlineData(GameController.Power.ROW_LIGHTING)]
     [InlineData(GameController.Power.BOOM)]
-    public void APowerJewelWhoseRunNeedsTheStarsCellIsNoMove(GameController.Power power)
+    public void A_power_jewel_whose_run_needs_the_stars_cell_is_no_move(GameController.Power power)
     {
         // The lightning or bomb would complete the row by swapping with the star above it, which the swap rule
         // refuses: a board with nothing else is dead, or the player would be left without a move to make.

@@ -3,7 +3,6 @@ using Brimble.Game;
 namespace Brimble.Tests.Match;
 
 /// <summary>The opening fill: no run, at least one move, redrawn when dead and given up after 31 fills.</summary>
-[Collection("Engine")]
 public sealed class OpeningFillTests
 {
     [Theory]
@@ -11,7 +10,7 @@ public sealed class OpeningFillTests
     [InlineData("15")]
     [InlineData("17")]
     [InlineData("classic")]
-    public void TheOpeningFillHasNoRunAndAMoveAndIsRevealed(string map)
+    public void The_opening_fill_has_no_run_and_a_move_and_is_revealed(string map)
     {
         var board = MatchBoard.Level(map, seed: 99);
         Assert.InRange(GribManager.iCountReCreate, 0, 30);
@@ -40,7 +39,7 @@ public sealed class OpeningFillTests
     }
 
     [Fact]
-    public void ALockAboveTheBottomLeavesTheCellsBelowItEmptyAtStart()
+    public void A_lock_above_the_bottom_leaves_the_cells_below_it_empty_at_start()
     {
         MatchBoard.Level("17");
         Assert.Equal(14, MatchBoard.Grib.Map[2, 5]);
@@ -49,7 +48,7 @@ public sealed class OpeningFillTests
     }
 
     [Fact]
-    public void TheColourOfAnOpeningJewelNeverCompletesALineWithTheTwoToItsLeftOrBelow()
+    public void The_colour_of_an_opening_jewel_never_completes_a_line_with_the_two_to_its_left_or_below()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -64,7 +63,7 @@ public sealed class OpeningFillTests
     }
 
     [Fact]
-    public void AFillWithoutAMoveIsRedrawnAndAfter31FillsTheLastOneIsLeft()
+    public void A_fill_without_a_move_is_redrawn_and_after31_fills_the_last_one_is_left()
     {
         var board = MatchBoard.Empty();
         // Single cells apart from each other: no fill can ever offer a move.
@@ -96,7 +95,7 @@ public sealed class OpeningFillTests
     }
 
     [Fact]
-    public void ThrowingAFillAwayKeepsPowerJewelsAndTheStar()
+    public void Throwing_a_fill_away_keeps_power_jewels_and_the_star()
     {
         var board = MatchBoard.Empty();
         board.FullCells();

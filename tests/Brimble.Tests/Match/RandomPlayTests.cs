@@ -9,14 +9,13 @@ namespace Brimble.Tests.Match;
 /// knows, often while the board is still moving. After every frame both grids and every record agree; whenever the
 /// board is at rest it is full, and every jewel and picture stands in its cell.
 /// </summary>
-[Collection("Engine")]
 public sealed class RandomPlayTests
 {
     [Theory]
     [InlineData("15", 11)]
     [InlineData("17", 12)]
     [InlineData("classic", 13)]
-    public void RandomPlayKeepsTheBoardConsistentAfterEveryFrame(string map, int seed)
+    public void Random_play_keeps_the_board_consistent_after_every_frame(string map, int seed)
     {
         var board = MatchBoard.Level(map, seed);
         var host = board.Host;

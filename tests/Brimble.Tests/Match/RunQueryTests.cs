@@ -4,14 +4,13 @@ using Brimble.Game;
 namespace Brimble.Tests.Match;
 
 /// <summary>The run queries and the orders of their lists, which the shape test of the clearing relies on.</summary>
-[Collection("Engine")]
 public sealed class RunQueryTests
 {
     private static string Where(IEnumerable<JewelObj> list) =>
         string.Join(" ", list.Select(j => $"{j.jewel.JewelPosition.X},{j.jewel.JewelPosition.Y}"));
 
     [Fact]
-    public void ListPlusReversesTheFirstListPutsTheBonusBetweenAndKeepsDuplicates()
+    public void List_plus_reverses_the_first_list_puts_the_bonus_between_and_keeps_duplicates()
     {
         var a = new JewelObj();
         var b = new JewelObj();
@@ -22,7 +21,7 @@ public sealed class RunQueryTests
     }
 
     [Fact]
-    public void RowRunsInIncreasingXAndColumnRunsTopmostFirstWithTheBonusBetweenTheParts()
+    public void Row_runs_in_increasing_x_and_column_runs_topmost_first_with_the_bonus_between_the_parts()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -45,7 +44,7 @@ public sealed class RunQueryTests
     }
 
     [Fact]
-    public void CrossOfAJewelListsTheRowRightmostFirstThenItselfThenTheColumnTopmostFirst()
+    public void Cross_of_a_jewel_lists_the_row_rightmost_first_then_itself_then_the_column_topmost_first()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -79,7 +78,7 @@ public sealed class RunQueryTests
     }
 
     [Fact]
-    public void ScansStopAtCoversHolesEmptyCellsAndTheJewelsOwnCell()
+    public void Scans_stop_at_covers_holes_empty_cells_and_the_jewels_own_cell()
     {
         var board = MatchBoard.Empty();
         board.Cells(
@@ -108,7 +107,7 @@ public sealed class RunQueryTests
     }
 
     [Fact]
-    public void PowerJewelsMatchTheirColourAndMagicJewelsMatchEachOther()
+    public void Power_jewels_match_their_colour_and_magic_jewels_match_each_other()
     {
         var board = MatchBoard.Empty();
         board.FullCells();

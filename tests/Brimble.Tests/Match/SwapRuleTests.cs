@@ -5,7 +5,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Match;
 
 /// <summary>The swap rule: which swaps are accepted, and what an accepted or refused swap does to the board.</summary>
-[Collection("Engine")]
 public sealed class SwapRuleTests
 {
     [Theory]
@@ -36,7 +35,7 @@ public sealed class SwapRuleTests
     }
 
     [Fact]
-    public void AnAcceptedSwapExchangesTheGridsAtOnceAndSlidesBothJewelsInASecondFifth()
+    public void An_accepted_swap_exchanges_the_grids_at_once_and_slides_both_jewels_in_a_second_fifth()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -67,7 +66,7 @@ public sealed class SwapRuleTests
     }
 
     [Fact]
-    public void AJewelSwappedAgainWhileStillSlidingSendsTheOtherToItsCellNotToWhereItIsDrawn()
+    public void A_jewel_swapped_again_while_still_sliding_sends_the_other_to_its_cell_not_to_where_it_is_drawn()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -92,7 +91,7 @@ public sealed class SwapRuleTests
     }
 
     [Fact]
-    public void ARefusedSwapBouncesBothPicturesTowardsEachOtherAndChangesNothing()
+    public void A_refused_swap_bounces_both_pictures_towards_each_other_and_changes_nothing()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -120,7 +119,7 @@ public sealed class SwapRuleTests
     }
 
     [Fact]
-    public void TheStarIsNotSwappedWithABombEvenWhenARunWouldForm()
+    public void The_star_is_not_swapped_with_a_bomb_even_when_a_run_would_form()
     {
         var board = MatchBoard.Empty();
         board.FullCells();
@@ -134,7 +133,7 @@ public sealed class SwapRuleTests
     }
 
     [Fact]
-    public void ASwapThatFormsRunsForBothJewelsClearsBothGroups()
+    public void A_swap_that_forms_runs_for_both_jewels_clears_both_groups()
     {
         var board = MatchBoard.Empty();
         board.FullCells();

@@ -11,7 +11,6 @@ namespace Brimble.Tests.Menus;
 /// Every panel of the play scene against every event that can arrive while it is open: the play state, the clock,
 /// the game speed and the panels open 1.5 s later, and that a press reaches only the panel on top.
 /// </summary>
-[Collection("Engine")]
 public sealed class PanelEventTests
 {
     public enum Opened { Pause, Tips, Revive, Hint, Help, WinScreen, LoseScreen }

@@ -4,7 +4,6 @@ using static Brimble.Tests.Menus.MenuFixture;
 
 namespace Brimble.Tests.Menus;
 
-[Collection("Engine")]
 public sealed class PauseMenuTests
 {
     [Fact]

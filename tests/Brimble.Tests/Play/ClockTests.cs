@@ -5,7 +5,6 @@ using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
 
-[Collection("Engine")]
 public sealed class ClockTests
 {
     private const GameTimer.GameState PLAYING = GameTimer.GameState.PLAYING, PAUSE = GameTimer.GameState.PAUSE,

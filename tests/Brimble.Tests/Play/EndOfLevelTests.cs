@@ -7,7 +7,6 @@ using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
 
-[Collection("Engine")]
 public sealed class EndOfLevelTests
 {
     private const GameTimer.GameState PLAYING = GameTimer.GameState.PLAYING, WIN = GameTimer.GameState.WIN;

@@ -6,7 +6,6 @@ using GameTimer = Brimble.Game.Timer;
 namespace Brimble.Tests.Play;
 
 /// <summary>The whole play scene, as the game builds it, from the start of a level to the world map.</summary>
-[Collection("Engine")]
 public sealed class PlaySceneFlowTests
 {
     [Fact]

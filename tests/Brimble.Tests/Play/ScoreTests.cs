@@ -4,7 +4,6 @@ using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
 
-[Collection("Engine")]
 public sealed class ScoreTests
 {
     /// <summary>One match group as move resolution and the destroy sequence report it: the group is counted,

@@ -7,7 +7,6 @@ namespace Brimble.Tests.Powers;
 
 /// <summary>Two swapped power jewels: each row of the combination table with its log line, what it clears, and the
 /// order of its sweeps.</summary>
-[Collection("Engine")]
 public sealed class CombinationTests
 {
     private const GameController.Power Bomb = GameController.Power.BOOM;
@@ -53,7 +52,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void TheBigCrossSweepsInItsOrderAndItsCentreStaysAsAPlainJewel()
+    public void The_big_cross_sweeps_in_its_order_and_its_centre_stays_as_a_plain_jewel()
     {
         var board = PowerBoard.Open(effects: true);
         var (a, b) = Swap(board, 3, 4, Bomb, 4, 4, Column);   // the bomb enters (4, 4)
@@ -79,7 +78,7 @@ public sealed class CombinationTests
     private static int BlankCount() => PowerBoard.Standing().Sum(r => r.Count(c => c == '.'));
 
     [Fact]
-    public void TheLightningPairSendsItsArrowsFromTheSecondJewelAndTakesOneLayerOffItsCell()
+    public void The_lightning_pair_sends_its_arrows_from_the_second_jewel_and_takes_one_layer_off_its_cell()
     {
         var board = PowerBoard.Open(Rows("1111111/1111111/1111111/1111111/1113111/1111111/1111111/1111111/1111111"), effects: true);
         var (_, b) = Swap(board, 3, 4, Row, 3, 5, Column);   // B enters (3, 4), a layered cell with two layers
@@ -92,7 +91,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void MagicPlusMagicBlocksInputHalfASecondThenSweepsEveryColumnThenEveryRow()
+    public void Magic_plus_magic_blocks_input_half_a_second_then_sweeps_every_column_then_every_row()
     {
         var board = PowerBoard.Open(effects: true);
         var (a, b) = Swap(board, 0, 0, Magic, 1, 0, Magic);

@@ -6,7 +6,6 @@ namespace Brimble.Tests.Powers;
 
 /// <summary>A magic jewel swapped with a bomb or a lightning: every jewel of the other's colour turns into its kind,
 /// throbs from 0.4 s and goes off at 1.4 s; the waiting list is one for the whole board.</summary>
-[Collection("Engine")]
 public sealed class MagicConversionTests
 {
     private const GameController.Power Magic = GameController.Power.MAGIC;
@@ -24,7 +23,7 @@ public sealed class MagicConversionTests
     }
 
     [Fact]
-    public void MagicAndBombTurnTheBombsColourIntoBombsThatThrobFromPoint4AndGoOffAt1Point4Seconds()
+    public void Magic_and_bomb_turn_the_bombs_colour_into_bombs_that_throb_from_point4_and_go_off_at1_point4_seconds()
     {
         var board = PowerBoard.Open();
         var colour = PowerBoard.Colour(4, 4);
@@ -61,7 +60,7 @@ public sealed class MagicConversionTests
     }
 
     [Fact]
-    public void MagicAndLightningTurnTheColourIntoRowAndColumnLightningsWithTheirPictures()
+    public void Magic_and_lightning_turn_the_colour_into_row_and_column_lightnings_with_their_pictures()
     {
         var board = PowerBoard.Open();
         var colour = PowerBoard.Colour(3, 4);
@@ -84,7 +83,7 @@ public sealed class MagicConversionTests
     }
 
     [Fact]
-    public void ASecondMagicCombinationTakesOverTheWaitingListAndTheFirstSetKeepsItsBombs()
+    public void A_second_magic_combination_takes_over_the_waiting_list_and_the_first_set_keeps_its_bombs()
     {
         var board = PowerBoard.Open();
         SwapMagicWith(board, 4, 0, 5, 0, GameController.Power.BOOM, magicFirst: true);

@@ -5,7 +5,6 @@ namespace Brimble.Tests.Powers;
 
 /// <summary>A single power jewel going off when it is destroyed: what a bomb, a row and a column lightning clear
 /// (board edges, covered cells, the star), chains, the colour clear and the time bonus.</summary>
-[Collection("Engine")]
 public sealed class SinglePowerTests
 {
     private static string[] Rows(string picture) => picture.Split('/');
@@ -49,7 +48,7 @@ public sealed class SinglePowerTests
         MatchBoard.Grib.GribCellObj.Cast<CellObj?>().OfType<CellObj>().Where(c => c.cell.IsCovered).ToList();
 
     [Fact]
-    public void APowerJewelCaughtInAClearGoesOffInTurn()
+    public void A_power_jewel_caught_in_a_clear_goes_off_in_turn()
     {
         var board = PowerBoard.Open();
         board.Put(5, 4, PowerBoard.Colour(5, 4), GameController.Power.BOOM);
@@ -63,7 +62,7 @@ public sealed class SinglePowerTests
     }
 
     [Fact]
-    public void AMagicJewelSwappedWithAPlainOneClearsThatColourAtOnceAndAnotherColourWhenItGoesOff()
+    public void A_magic_jewel_swapped_with_a_plain_one_clears_that_colour_at_once_and_another_colour_when_it_goes_off()
     {
         var board = PowerBoard.Open();
         var magic = board.Put(3, 4, Jewel.MAGIC, GameController.Power.MAGIC);
@@ -89,7 +88,7 @@ public sealed class SinglePowerTests
     [Theory]
     [InlineData(100f, 144f)]
     [InlineData(250f, 270f)]
-    public void TwoTimeJewelsAdd22SecondsEachFrom1Point2SecondsOnOneAFrameNeverPast270(float start, float expected)
+    public void Two_time_jewels_add22_seconds_each_from1_point2_seconds_on_one_a_frame_never_past270(float start, float expected)
     {
         var board = PowerBoard.Open();
         var clock = PowerBoard.Clock(start);

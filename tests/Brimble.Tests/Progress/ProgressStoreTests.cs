@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Progress;
 
-[Collection("Engine")]
 public sealed class ProgressStoreTests
 {
     public ProgressStoreTests()

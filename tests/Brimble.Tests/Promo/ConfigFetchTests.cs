@@ -6,7 +6,6 @@ using Brimble.Tests.Net;
 namespace Brimble.Tests.Promo;
 
 /// <summary>The start sequence: version check, list download, what is stored and which list the stores get.</summary>
-[Collection("Engine")]
 public sealed class ConfigFetchTests
 {
     private const string Version = "/GetVersion.php", List = "/GetListApp.php";

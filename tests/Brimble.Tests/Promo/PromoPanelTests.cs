@@ -4,7 +4,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Promo;
 
 /// <summary>The exit panel, the native slot and the more-games list over their stores.</summary>
-[Collection("Engine")]
 public sealed class PromoPanelTests
 {
     private static PromoFixture BuiltIn()

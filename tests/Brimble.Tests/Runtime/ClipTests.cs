@@ -2,7 +2,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class ClipTests
 {
     [Theory]
@@ -11,14 +10,14 @@ public sealed class ClipTests
     [InlineData(Ease.Constant, 0.75f, 0f)]
     [InlineData(Ease.Linear, 2f, 10f)]
     [InlineData(Ease.Linear, -1f, 0f)]
-    public void CurvesInterpolateByTheirEase(Ease ease, float t, float expected)
+    public void Curves_interpolate_by_their_ease(Ease ease, float t, float expected)
     {
         var curve = new Curve(new CurveKey(0, 0, ease), new CurveKey(1, 10, ease));
         Assert.Equal(expected, curve.Evaluate(t), 4);
     }
 
     [Fact]
-    public void AClipDrivesItsTargetsFiresEventsOnceAndLandsOnItsFinalValue()
+    public void A_clip_drives_its_targets_fires_events_once_and_lands_on_its_final_value()
     {
         var host = TestScenes.Empty();
         var obj = host.Engine.CreateObject("Jewel");
@@ -44,7 +43,7 @@ public sealed class ClipTests
     }
 
     [Fact]
-    public void ALoopingClipCarriesLeftoverTimeAndFiresEachCycle()
+    public void A_looping_clip_carries_leftover_time_and_fires_each_cycle()
     {
         var host = TestScenes.Empty();
         var obj = host.Engine.CreateObject("Spinner");
@@ -61,7 +60,7 @@ public sealed class ClipTests
     }
 
     [Fact]
-    public void GameSpeedZeroHoldsAClip()
+    public void Game_speed_zero_holds_a_clip()
     {
         var host = TestScenes.Empty();
         var obj = host.Engine.CreateObject("Bar");

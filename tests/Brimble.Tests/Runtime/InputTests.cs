@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class InputTests
 {
     private static Probe Box(HeadlessHost host, string name, float z)
@@ -15,7 +14,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void ThePointHitTestReturnsTheFrontMostEnabledCollider()
+    public void The_point_hit_test_returns_the_front_most_enabled_collider()
     {
         var host = TestScenes.Empty();
         var back = Box(host, "Back", 1);
@@ -27,7 +26,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void PressesReachTheHitObjectAndTheReleaseGoesToTheSameObject()
+    public void Presses_reach_the_hit_object_and_the_release_goes_to_the_same_object()
     {
         var host = TestScenes.Empty();
         var box = Box(host, "Box", 0);
@@ -43,7 +42,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void TheInterfaceTakesAPressBeforeTheWorld()
+    public void The_interface_takes_a_press_before_the_world()
     {
         var host = TestScenes.Empty();
         var box = Box(host, "Box", 0);
@@ -75,7 +74,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void TheBackKeyIsSeenForOneFrame()
+    public void The_back_key_is_seen_for_one_frame()
     {
         var host = TestScenes.Empty();
         host.Key(Key.Escape);
@@ -86,7 +85,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void ScreenAndWorldConvertBothWaysThroughTheLetterbox()
+    public void Screen_and_world_convert_both_ways_through_the_letterbox()
     {
         var host = TestScenes.Empty();
         Screen.SetSize(1000, 800); // wide window: the design is pillar-boxed

@@ -3,11 +3,10 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class ObjectTests
 {
     [Fact]
-    public void ADestroyedObjectReadsAsEmptyEverywhere()
+    public void A_destroyed_object_reads_as_empty_everywhere()
     {
         var host = TestScenes.Empty();
         var parent = host.Engine.CreateObject("Parent");
@@ -25,7 +24,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void DelayedDestroyFollowsGameTime()
+    public void Delayed_destroy_follows_game_time()
     {
         var host = TestScenes.Empty();
         var o = host.Engine.CreateObject("Later");
@@ -37,7 +36,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void HooksRunInOrderAndHiddenObjectsGetNoFrameHooks()
+    public void Hooks_run_in_order_and_hidden_objects_get_no_frame_hooks()
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();
@@ -50,7 +49,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void TemplatesBuildWholeObjectsBeforeAwakeAndKeepTheirPlacement()
+    public void Templates_build_whole_objects_before_awake_and_keep_their_placement()
     {
         var host = TestScenes.Empty();
         var seen = new List<bool>();
@@ -75,7 +74,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void WorldPositionFollowsParentsScaleAndRotation()
+    public void World_position_follows_parents_scale_and_rotation()
     {
         var host = TestScenes.Empty();
         var parent = host.Engine.CreateObject("P");
@@ -97,7 +96,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void ASecondSingleInstanceDestroysItsOwnObjectAndTheFirstSurvivesSceneChanges()
+    public void A_second_single_instance_destroys_its_own_object_and_the_first_survives_scene_changes()
     {
         var host = TestScenes.Empty();
         var first = host.Engine.CreateObject("First").AddComponent<Single>();
@@ -114,7 +113,7 @@ public sealed class ObjectTests
     }
 
     [Fact]
-    public void ANewEngineEndsEverythingTheOldOneLeftBehind()
+    public void A_new_engine_ends_everything_the_old_one_left_behind()
     {
         var first = TestScenes.Empty();
         var keeper = first.Engine.CreateObject("Keeper").AddComponent<Single>();

@@ -4,7 +4,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Runtime;
 
 /// <summary>The open-panel stack: who gets the back key and the presses while panels are open.</summary>
-[Collection("Engine")]
 public sealed class PanelTests
 {
     private readonly HeadlessHost host = TestScenes.Empty();

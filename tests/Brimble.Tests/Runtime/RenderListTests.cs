@@ -3,11 +3,10 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class RenderListTests
 {
     [Fact]
-    public void ACreepingBarChangesThePictureOnlyWhenItsEndCrossesAPixel()
+    public void A_creeping_bar_changes_the_picture_only_when_its_end_crosses_a_pixel()
     {
         var host = TestScenes.Empty(); // 480 x 800: one screen pixel per design pixel
         var canvas = host.Engine.CreateObject("Canvas");
@@ -34,7 +33,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void NestedWorldSpritesArePlacedByTheirWholeChainAndDrawnBySortOrderThenDepth()
+    public void Nested_world_sprites_are_placed_by_their_whole_chain_and_drawn_by_sort_order_then_depth()
     {
         var host = TestScenes.Empty();
         var sprite = new Sprite("dot", 4, 4, new uint[16], 4);

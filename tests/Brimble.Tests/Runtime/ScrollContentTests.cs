@@ -4,7 +4,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Runtime;
 
 /// <summary>World objects under a scroll view (a map's buttons): taps reach them, drags scroll, the wheel scrolls.</summary>
-[Collection("Engine")]
 public sealed class ScrollContentTests
 {
     private static (HeadlessHost Host, UiScrollView View, Probe Box) MapLike()
@@ -48,7 +47,7 @@ public sealed class ScrollContentTests
     }
 
     [Fact]
-    public void TheWheelOverTheViewScrollsItUpAndCoastsToARest()
+    public void The_wheel_over_the_view_scrolls_it_up_and_coasts_to_a_rest()
     {
         var (host, view, _) = MapLike();
         host.MoveScreen(Screen.DesignToScreen(Vector2.Zero));
@@ -61,7 +60,7 @@ public sealed class ScrollContentTests
     }
 
     [Fact]
-    public void OffScreenWorldPicturesMakeNoDrawCommandUnlessCullingIsOff()
+    public void Off_screen_world_pictures_make_no_draw_command_unless_culling_is_off()
     {
         var host = TestScenes.Empty();
         var p = new Painter(16, 16);

@@ -3,11 +3,10 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class SequenceTests
 {
     [Fact]
-    public void TimedWaitResumesOnTheFirstFrameThatReachesItsDeadline()
+    public void Timed_wait_resumes_on_the_first_frame_that_reaches_its_deadline()
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();
@@ -25,7 +24,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void GameSpeedZeroFreezesTimedWaitsButNotFrameWaits()
+    public void Game_speed_zero_freezes_timed_waits_but_not_frame_waits()
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();
@@ -58,7 +57,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void EndOfFrameWaitsResumeAfterLateUpdateAndDrawingInTheSameFrame()
+    public void End_of_frame_waits_resume_after_late_update_and_drawing_in_the_same_frame()
     {
         var host = TestScenes.Empty();
         var order = new List<string>();
@@ -80,7 +79,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void WaitingOnAnotherSequenceAndNestedRoutines()
+    public void Waiting_on_another_sequence_and_nested_routines()
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();
@@ -116,7 +115,7 @@ public sealed class SequenceTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void SequencesEndWithTheirOwnerAndRunTheirFinallyBlocks(string how)
+    public void Sequences_end_with_their_owner_and_run_their_finally_blocks(string how)
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();
@@ -158,7 +157,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void AFailingSequenceIsRethrownHeadless()
+    public void A_failing_sequence_is_rethrown_headless()
     {
         var host = TestScenes.Empty();
         var probe = host.NewProbe();

@@ -2,7 +2,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-tests-" + Guid.NewGuid().ToString("N"));
@@ -13,7 +12,7 @@ public sealed class SettingsStoreTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void ValuesSurviveAReopenWithTheirTypes()
+    public void Values_survive_a_reopen_with_their_types()
     {
         var store = new SettingsStore(File);
         store.SetInt("one", 1);
@@ -31,7 +30,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void ACorruptFileIsMovedAsideAndTheBackupIsUsed()
+    public void A_corrupt_file_is_moved_aside_and_the_backup_is_used()
     {
         var store = new SettingsStore(File);
         store.SetString("DATA", "first");
@@ -47,7 +46,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void ACorruptFileWithoutBackupStartsEmptyButKeepsTheBrokenCopy()
+    public void A_corrupt_file_without_backup_starts_empty_but_keeps_the_broken_copy()
     {
         System.IO.File.WriteAllText(File, "not json at all");
         var store = new SettingsStore(File);
@@ -57,7 +56,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void AKillBetweenWriteAndRenameLeavesTheLastGoodFile()
+    public void A_kill_between_write_and_rename_leaves_the_last_good_file()
     {
         var store = new SettingsStore(File);
         store.SetString("DATA", "saved");
@@ -70,7 +69,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void ChangesAreWrittenAboutASecondLaterByTheRunningGame()
+    public void Changes_are_written_about_a_second_later_by_the_running_game()
     {
         var host = TestScenes.Empty();
         Settings.Store = new SettingsStore(File);

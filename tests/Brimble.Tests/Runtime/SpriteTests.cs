@@ -5,7 +5,7 @@ namespace Brimble.Tests.Runtime;
 public sealed class SpriteTests
 {
     [Fact]
-    public void ALaterSpriteIsPaintedOnceOnItsFirstReadWhoeverReadsIt()
+    public void A_later_sprite_is_painted_once_on_its_first_read_whoever_reads_it()
     {
         var paints = 0;
         var sprite = Sprite.Later(() =>

@@ -8,7 +8,6 @@ namespace Brimble.Tests.Saves;
 /// Real game processes (the headless soak playing level 1 with a settings file, as a player's game saves) killed
 /// with SIGKILL at random moments around the win: whenever the win was logged, it is on disk.
 /// </summary>
-[Collection("Engine")]
 public sealed class KillDuringWinTests : IDisposable
 {
     private const int Kills = 16;

@@ -5,7 +5,6 @@ namespace Brimble.Tests.Saves;
 
 /// <summary>Progress that cannot be read is never taken as "every level locked, play the last one"; values out of
 /// range are brought into range.</summary>
-[Collection("Engine")]
 public sealed class ProgressRepairTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-progress-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,6 @@ using Timer = Brimble.Game.Timer;
 namespace Brimble.Tests.Saves;
 
 /// <summary>A result is on disk the moment it is decided, before any celebration.</summary>
-[Collection("Engine")]
 public sealed class ResultStoredAtOnceTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-result-" + Guid.NewGuid().ToString("N"));

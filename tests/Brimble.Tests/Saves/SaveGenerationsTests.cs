@@ -4,7 +4,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Saves;
 
 /// <summary>The settings file's generations, what a load does with each kind of damage, and saves that fail.</summary>
-[Collection("Engine")]
 public sealed class SaveGenerationsTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "brimble-saves-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class LinkTests
 {
     [Theory]
@@ -25,11 +24,11 @@ public sealed class LinkTests
     [InlineData("https://example.org/\u0007", false)]
     [InlineData("https://example.org/\u0085", false)]
     [InlineData("https://example.org/\u2028", false)]
-    public void OnlyWebAndMailLinksWithoutControlCharactersPass(string url, bool passes) =>
+    public void Only_web_and_mail_links_without_control_characters_pass(string url, bool passes) =>
         Assert.Equal(passes, Links.Refusal(url) == null);
 
     [Fact]
-    public void ALinkLongerThan2000CharactersIsRefused()
+    public void A_link_longer_than2000_characters_is_refused()
     {
         var head = "https://example.org/";
         Assert.Null(Links.Refusal(head + new string('a', Links.MaxLength - head.Length)));
@@ -37,7 +36,7 @@ public sealed class LinkTests
     }
 
     [Fact]
-    public void ARefusedLinkNeverReachesTheOpenerAndAtMostOneLinkOpensASecond()
+    public void A_refused_link_never_reaches_the_opener_and_at_most_one_link_opens_a_second()
     {
         var f = new ShellFixture();
         Assert.Equal(LinkResult.Refused, Links.Open("file:///etc/passwd"));
@@ -54,7 +53,7 @@ public sealed class LinkTests
     }
 
     [Fact]
-    public void ALinkNothingCanOpenIsShownWithItsTextReadyToCopy()
+    public void A_link_nothing_can_open_is_shown_with_its_text_ready_to_copy()
     {
         var f = new ShellFixture();
         f.Host.LinkRecorder.Outcome = LaunchOutcome.NoOpener;
@@ -84,7 +83,7 @@ public sealed class LinkTests
     }
 
     [Fact]
-    public void TheSystemOpenerIsFoundOnTheSearchPathAndGivenTheLinkAsItsOneArgument()
+    public void The_system_opener_is_found_on_the_search_path_and_given_the_link_as_its_one_argument()
     {
         if (OperatingSystem.IsWindows()) return; // the shell opens links there
         var dir = Directory.CreateTempSubdirectory("brimble-opener-");

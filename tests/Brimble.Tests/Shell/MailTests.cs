@@ -3,7 +3,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class MailTests
 {
     [Theory]
@@ -16,7 +15,7 @@ public sealed class MailTests
     public void EscapingForMailLinks(string text, string escaped) => Assert.Equal(escaped, GameLinks.MyEscapeURL(text));
 
     [Fact]
-    public void TheFeedbackSubjectsNameTheVersionAndTheGame()
+    public void The_feedback_subjects_name_the_version_and_the_game()
     {
         _ = new ShellFixture();
         ConfigGameManager.instance.strAppVersion_AND = "1.2";
@@ -26,7 +25,7 @@ public sealed class MailTests
     }
 
     [Fact]
-    public void TheFeedbackMailOpensWithItsBodyLinesEndingInCrLf()
+    public void The_feedback_mail_opens_with_its_body_lines_ending_in_cr_lf()
     {
         var f = new ShellFixture();
         ConfigGameManager.instance.strAppVersion_AND = "1.2";

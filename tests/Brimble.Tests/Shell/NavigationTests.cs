@@ -4,7 +4,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class NavigationTests
 {
     [Theory]
@@ -24,7 +23,7 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void SelectMapOutsideTheLevelModeGoesHomeAtFullSpeed()
+    public void Select_map_outside_the_level_mode_goes_home_at_full_speed()
     {
         var f = new ShellFixture();
         Time.Speed = 0f;
@@ -35,7 +34,7 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void TheSoundSwitchTwiceReturnsToWhereItWas()
+    public void The_sound_switch_twice_returns_to_where_it_was()
     {
         var f = new ShellFixture();
         f.Open(HomeSceneBuilder.Name);
@@ -56,7 +55,7 @@ public sealed class NavigationTests
     [InlineData(5, 1)]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
-    public void TheMusicSwitchTurnsAnythingButOffToOff(int stored, int after)
+    public void The_music_switch_turns_anything_but_off_to_off(int stored, int after)
     {
         _ = new ShellFixture();
         Settings.SetInt(SoundMusicButtonControll.KEY_MUSIC, stored);
@@ -65,7 +64,7 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void ASecondSceneSwitcherRemovesItselfAndTheFirstSurvivesSceneLoads()
+    public void A_second_scene_switcher_removes_itself_and_the_first_survives_scene_loads()
     {
         var f = new ShellFixture();
         var first = ShellFixture.Nav;
@@ -80,7 +79,7 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void TheStartUpSceneFadesLoadsAndOpensTheHomeScreen()
+    public void The_start_up_scene_fades_loads_and_opens_the_home_screen()
     {
         var f = new ShellFixture();
         f.Open(StartupSceneBuilder.Name);
@@ -107,11 +106,11 @@ public sealed class NavigationTests
     [InlineData("HomeScene", null, false, "HomeScene")]
     [InlineData(null, 7, false, "PlayScene")]
     [InlineData(null, null, true, "PlayScene")]
-    public void TheStartUpSceneOpensUnlessAScreenIsAskedFor(string? scene, int? level, bool classic, string first) =>
+    public void The_start_up_scene_opens_unless_a_screen_is_asked_for(string? scene, int? level, bool classic, string first) =>
         Assert.Equal(first, GameBoot.FirstScene(new GameOptions { Scene = scene, Level = level, Classic = classic }));
 
     [Fact]
-    public void TheBackKeyQuitsFromHomeAndGoesHomeFromInfo()
+    public void The_back_key_quits_from_home_and_goes_home_from_info()
     {
         var f = new ShellFixture();
         f.Open(HomeSceneBuilder.Name);
@@ -131,7 +130,7 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void HomeStartsAClassicRunFromStageOneWithTheStoredBest()
+    public void Home_starts_a_classic_run_from_stage_one_with_the_stored_best()
     {
         var f = new ShellFixture();
         Settings.SetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 4321);

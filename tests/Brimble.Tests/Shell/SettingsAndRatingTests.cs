@@ -4,7 +4,6 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class SettingsAndRatingTests
 {
     private static (ShellFixture F, SpriteToggle Toggle) HintSwitch(int? stored)
@@ -34,7 +33,7 @@ public sealed class SettingsAndRatingTests
     }
 
     [Fact]
-    public void TwoClicksOnTheHintSwitchLeaveItAsItWas()
+    public void Two_clicks_on_the_hint_switch_leave_it_as_it_was()
     {
         var (f, toggle) = HintSwitch(null);
         f.Tap("SettingFrame/BtnHint");
@@ -69,7 +68,7 @@ public sealed class SettingsAndRatingTests
     }
 
     [Fact]
-    public void RateNowStoresRatedOpensTheStorePageAndKeepsTheGameStopped()
+    public void Rate_now_stores_rated_opens_the_store_page_and_keeps_the_game_stopped()
     {
         var (f, rate) = RatePrompt();
         f.Tap("RateFrame/BtnYes");
@@ -107,7 +106,7 @@ public sealed class SettingsAndRatingTests
     }
 
     [Fact]
-    public void TheHelpPagesStopTheGameAndCloseAfterTheirTween()
+    public void The_help_pages_stop_the_game_and_close_after_their_tween()
     {
         var f = new ShellFixture();
         f.Open(InfoSceneBuilder.Name);

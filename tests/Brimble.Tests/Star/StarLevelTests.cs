@@ -8,11 +8,10 @@ using GameTimer = Brimble.Game.Timer;
 namespace Brimble.Tests.Star;
 
 /// <summary>A whole level of the real play scene, played by the development player until the star wins it.</summary>
-[Collection("Engine")]
 public sealed class StarLevelTests
 {
     [Fact]
-    public void LevelOneIsWonByClearingItsLayersAndBringingTheStarDown()
+    public void Level_one_is_won_by_clearing_its_layers_and_bringing_the_star_down()
     {
         PlayFixture.ForgetEarlierScenes();
         var host = new HeadlessHost();

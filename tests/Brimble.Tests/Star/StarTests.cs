@@ -12,7 +12,6 @@ namespace Brimble.Tests.Star;
 /// jewel (through holes, not past locks) and wins on the lowest existing cell of its column, at once when a fall or
 /// a swap brings it there, or 2 s after its placement when it already stands there.
 /// </summary>
-[Collection("Engine")]
 public sealed class StarTests
 {
     private static SceneObject Effect => JewelSpawner.spawn.StarEffect!;
@@ -71,7 +70,7 @@ public sealed class StarTests
     }
 
     [Fact]
-    public void AStarAlreadyOnItsColumnsLowestCellWinsTwoSecondsAfterItArrives()
+    public void A_star_already_on_its_columns_lowest_cell_wins_two_seconds_after_it_arrives()
     {
         var f = Level();
         Lay(f, "..1....", ".......", "11.1111", "11.1111");
@@ -128,7 +127,7 @@ public sealed class StarTests
     }
 
     [Fact]
-    public void SwappingTheStarOntoTheLowestCellWinsAtOnce()
+    public void Swapping_the_star_onto_the_lowest_cell_wins_at_once()
     {
         var f = Level();
         f.Board.FullCells();
@@ -143,7 +142,7 @@ public sealed class StarTests
     }
 
     [Fact]
-    public void NoWinOnceTheLevelIsLostAndNoneWithoutAStar()
+    public void No_win_once_the_level_is_lost_and_none_without_a_star()
     {
         var f = Level();
         f.Board.FullCells();
