@@ -42,6 +42,7 @@ public static class Bench
         player.Pause = 0.1f;
         Measure(host, list, "swapping");
 
+        MapBench.Run();
         Soak(level);
         return 0;
     }
