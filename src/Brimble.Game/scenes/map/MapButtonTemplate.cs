@@ -63,7 +63,7 @@ internal static class MapButtonTemplate
         sr.SortingOrder = BODY_ORDER;
         o.AddComponent<Animation>().AddClip(new AnimationClip("Beckon", 1.4f, WrapMode.Loop)
             .Add(AnimProperty.Rotation, new Curve(new CurveKey(0, -6f, Ease.Smooth), new CurveKey(0.7f, 6f, Ease.Smooth), new CurveKey(1.4f, -6f, Ease.Smooth))));
-        var label = o.CreateChild("Label", 0, onward ? 1.75f : -1.75f).AddComponent<TextMesh>();
+        var label = o.CreateChild("Label", 0, 1.75f).AddComponent<TextMesh>();
         label.Text = (onward ? "On to world " : "Back to world ") + target;
         label.CharacterSize = 0.2f / SwitchWorldManager.RestScale.X;
         label.SortingOrder = NUMBER_ORDER;
