@@ -28,7 +28,7 @@ public sealed class LinkTests
         Assert.Equal(passes, Links.Refusal(url) == null);
 
     [Fact]
-    public void A_link_longer_than2000_characters_is_refused()
+    public void A_link_longer_than_2000_characters_is_refused()
     {
         var head = "https://example.org/";
         Assert.Null(Links.Refusal(head + new string('a', Links.MaxLength - head.Length)));

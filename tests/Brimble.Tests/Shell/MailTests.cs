@@ -12,7 +12,7 @@ public sealed class MailTests
     [InlineData("é&=?", "%C3%A9%26%3D%3F")]
     [InlineData("x\r\ny", "x%0D%0Ay")]
     [InlineData("plain-text_1.0~", "plain-text_1.0~")]
-    public void EscapingForMailLinks(string text, string escaped) => Assert.Equal(escaped, GameLinks.MyEscapeURL(text));
+    public void Escaping_for_mail_links(string text, string escaped) => Assert.Equal(escaped, GameLinks.MyEscapeURL(text));
 
     [Fact]
     public void The_feedback_subjects_name_the_version_and_the_game()
@@ -25,7 +25,7 @@ public sealed class MailTests
     }
 
     [Fact]
-    public void The_feedback_mail_opens_with_its_body_lines_ending_in_cr_lf()
+    public void The_feedback_mail_opens_with_its_body_lines_ending_in_CRLF()
     {
         var f = new ShellFixture();
         ConfigGameManager.instance.strAppVersion_AND = "1.2";

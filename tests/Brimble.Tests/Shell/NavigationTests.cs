@@ -13,7 +13,7 @@ public sealed class NavigationTests
     [InlineData("MapScene_World9", "MapScene")] // no such world: a hand-edited or older file
     [InlineData("PlayScene", "MapScene")]
     [InlineData("", "MapScene")]
-    public void TheMapControlOpensTheLastMapScene(string? stored, string opened)
+    public void The_map_control_opens_the_last_map_scene(string? stored, string opened)
     {
         var f = new ShellFixture();
         if (stored != null) Settings.SetString(ButtonActionController.KEY_CUR_MAP_SCENE, stored);

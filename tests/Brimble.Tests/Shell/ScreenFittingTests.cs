@@ -13,11 +13,11 @@ public sealed class ScreenFittingTests
     [InlineData(0.6f, 4.166f)] // a table point: the table's own value
     [InlineData(0.66f, 3.749f)]
     [InlineData(0.7f, 3.571f)]
-    public void TheMapCameraFollowsTheTables(float ratio, float size) =>
+    public void The_map_camera_follows_the_tables(float ratio, float size) =>
         Assert.Equal(size, CameraResolution.tovik(ratio, "MapScene_World2"));
 
     [Fact]
-    public void BetweenTablePointsTheSizeIsInterpolatedAndOutsideAMapItIsZero()
+    public void Between_table_points_the_size_is_interpolated_and_outside_a_map_it_is_zero()
     {
         Assert.Equal(4.444f, CameraResolution.tovik(0.5625f, "MapScene"), 3);
         Assert.Equal(0f, CameraResolution.tovik(0.6f, "HomeScene"));
@@ -28,7 +28,7 @@ public sealed class ScreenFittingTests
     [InlineData(720, 1280, 768f, 0.9375f, 0.9375f, 0.9375f, 0.9375f)]
     [InlineData(600, 800, 480f, 1.25f, 1.25f, 1f, 1f)]
     [InlineData(480, 800, 480f, 1f, 1f, 1f, 1f)]
-    public void ObjectsScaleAgainstTheDesign(int w, int h, float baseRatio, float percent, float multiX, float resX, float resY)
+    public void Objects_scale_against_the_design(int w, int h, float baseRatio, float percent, float multiX, float resX, float resY)
     {
         var (b, p) = MultiResolution.Ratio(w, h, MultiResolution.BASE_WIDTH, MultiResolution.BASE_HEIGHT);
         Assert.Equal(baseRatio, b, 3);
@@ -43,5 +43,5 @@ public sealed class ScreenFittingTests
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(9, 3)]
-    public void AStoredBackgroundOutOfRangeIsClamped(int stored, int shown) => Assert.Equal(shown, SetBackground.Index(stored, 4));
+    public void A_stored_background_out_of_range_is_clamped(int stored, int shown) => Assert.Equal(shown, SetBackground.Index(stored, 4));
 }

@@ -23,7 +23,7 @@ public sealed class SettingsAndRatingTests
     [InlineData(7, true, 1)]
     [InlineData(1, true, 1)]
     [InlineData(0, false, 0)]
-    public void TheHintSwitchStartsFromTheStoredValueAndNormalisesIt(int? stored, bool on, int after)
+    public void The_hint_switch_starts_from_the_stored_value_and_normalises_it(int? stored, bool on, int after)
     {
         var (_, toggle) = HintSwitch(stored);
         Assert.Equal(on, toggle.bIsOn);
@@ -89,7 +89,7 @@ public sealed class SettingsAndRatingTests
     [InlineData("RateFrame/BtnNo", 0)]
     [InlineData("RateFrame/BtnNever", 1)]
     [InlineData(null, 0)] // the back key answers "later"
-    public void LaterAndNeverHideThePromptAndLetTheGameGoOn(string? button, int never)
+    public void Later_and_never_hide_the_prompt_and_let_the_game_go_on(string? button, int never)
     {
         var (f, rate) = RatePrompt();
         if (button != null) f.Tap(button);

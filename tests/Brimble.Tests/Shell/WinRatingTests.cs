@@ -6,7 +6,6 @@ using GameTimer = Brimble.Game.Timer;
 
 namespace Brimble.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class WinRatingTests
 {
     [Theory]
@@ -14,7 +13,7 @@ public sealed class WinRatingTests
     [InlineData(50, 0, true)]
     [InlineData(100, 1, false)] // already rated
     [InlineData(49, 0, false)]
-    public void AWinAtEveryFiftiethLevelAsksForARatingUntilThePlayerAnswered(int level, int rated, bool asks)
+    public void A_win_at_every_fiftieth_level_asks_for_a_rating_until_the_player_answered(int level, int rated, bool asks)
     {
         var play = Level(level: level);
         Settings.SetInt(WinUI.KEY_RATED, rated);
