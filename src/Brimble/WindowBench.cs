@@ -76,7 +76,7 @@ internal static class WindowBench
             phaseStart = now;
             current = new PhaseFigures
             {
-                Redraws = host.Redraws, Presents = host.Presents,
+                Redraws = host.Redraws, PartialRedraws = host.PartialRedraws, Presents = host.Presents,
                 Allocated = GC.GetTotalAllocatedBytes(precise: false),
             };
             cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -88,6 +88,7 @@ internal static class WindowBench
             f.Seconds = now - phaseStart;
             f.Cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
             f.Redraws = host.Redraws - f.Redraws;
+            f.PartialRedraws = host.PartialRedraws - f.PartialRedraws;
             f.Presents = host.Presents - f.Presents;
             f.Allocated = GC.GetTotalAllocatedBytes(precise: false) - f.Allocated;
             return f;
@@ -190,7 +191,7 @@ internal static class WindowBench
     {
         public double Seconds, Cpu, Longest;
         public long Allocated;
-        public int Frames, Redraws, Presents, Over20Ms;
+        public int Frames, Redraws, PartialRedraws, Presents, Over20Ms;
 
         public void Frame(double gap)
         {
@@ -202,7 +203,7 @@ internal static class WindowBench
         public void Print(string what)
         {
             Console.WriteLine($"  {what + ":",-19} {Cpu / Seconds:F3} CPU-s per s, {Frames / Seconds:F1} frames/s, longest frame {Longest * 1000:F1} ms, {Over20Ms} over 20 ms");
-            Console.WriteLine($"  {"",-19} {Redraws / Seconds:F1} redraws/s, {Presents / Seconds:F1} presents/s, {Allocated / Math.Max(1, Frames) / 1024.0:F1} KiB allocated a frame");
+            Console.WriteLine($"  {"",-19} {Redraws / Seconds:F1} redraws/s ({PartialRedraws / Seconds:F1} of a changed part only), {Presents / Seconds:F1} presents/s, {Allocated / Math.Max(1, Frames) / 1024.0:F1} KiB allocated a frame");
         }
     }
 }

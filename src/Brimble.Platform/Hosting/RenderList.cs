@@ -7,7 +7,7 @@ namespace Brimble.Platform;
 /// interface canvas in hierarchy order. Also tells whether anything visible changed since the last build.
 /// World pictures wholly outside the view are culled: they make no command.
 /// </summary>
-public sealed class RenderList
+public sealed partial class RenderList
 {
     /// <summary>How far outside the design rectangle (in design pixels) a world picture may reach and still be kept.</summary>
     private const float CullMargin = 8f;
@@ -59,11 +59,20 @@ public sealed class RenderList
         world.Clear();
         foreach (var canvas in Ui.Canvases(scene)) AddUi(canvas.Owner);
 
-        hash = new HashCode();
-        foreach (var c in commands) Mix(c);
-        var h = hash.ToHashCode();
+        var total = new HashCode();
+        hashes.Clear();
+        foreach (var c in commands)
+        {
+            hash = new HashCode();
+            Mix(c);
+            var one = hash.ToHashCode();
+            hashes.Add(one);
+            total.Add(one);
+        }
+        var h = total.ToHashCode();
         var changed = h != lastHash;
         lastHash = h;
+        FindDamage(changed);
         return changed;
     }
 

@@ -123,6 +123,9 @@ internal sealed class DesktopHost
     /// <summary>How many times the picture was redrawn so far.</summary>
     public int Redraws => renderer?.Redraws ?? 0;
 
+    /// <summary>How many of those redrew only the changed part of the picture.</summary>
+    public int PartialRedraws => renderer?.PartialRedraws ?? 0;
+
     private Renderer? renderer;
 
     /// <summary>How many frames were presented (swapped to the screen) so far.</summary>

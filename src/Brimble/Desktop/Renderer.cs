@@ -52,14 +52,45 @@ internal sealed class Renderer : IDisposable
         list.PixelScale = k;
         var changed = list.Build(scene);
         if (!changed && !forceRedraw) return false;
+        // Only the rectangle the change touched is drawn again, unless the whole picture must be.
+        region = !forceRedraw && list.Damage is { } d ? PixelRect(d, k) : null;
         forceRedraw = false;
         Redraws++;
+        if (region != null) PartialRedraws++;
         PaintShown();
         Raylib.BeginTextureMode(target);
+        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
         Raylib.ClearBackground(new RColor(18, 14, 36, 255));
-        foreach (var cmd in list.Commands) DrawOne(cmd, k);
+        foreach (var cmd in list.Commands)
+        {
+            if (region != null && !Touches(cmd, k)) continue;
+            DrawOne(cmd, k);
+        }
+        if (region != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         return true;
+    }
+
+    /// <summary>Redraws that drew only the changed rectangle.</summary>
+    public int PartialRedraws { get; private set; }
+
+    private (int X, int Y, int W, int H)? region;
+
+    /// <summary>A design rectangle in whole target pixels, two pixels wider all round for smoothed edges.</summary>
+    private (int X, int Y, int W, int H) PixelRect(DesignRect d, float k)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(d.MinX * k) - 2, 0, targetW);
+        var y0 = Math.Clamp((int)MathF.Floor(d.MinY * k) - 2, 0, targetH);
+        var x1 = Math.Clamp((int)MathF.Ceiling(d.MaxX * k) + 2, 0, targetW);
+        var y1 = Math.Clamp((int)MathF.Ceiling(d.MaxY * k) + 2, 0, targetH);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private bool Touches(in DrawCommand c, float k)
+    {
+        var b = RenderList.BoxOf(c);
+        var r = region!.Value;
+        return b.MaxX * k >= r.X && b.MinX * k <= r.X + r.W && b.MaxY * k >= r.Y && b.MinY * k <= r.Y + r.H;
     }
 
     /// <summary>Shows the picture letterboxed in the window (between the host's begin and end of drawing).</summary>
@@ -92,8 +123,7 @@ internal sealed class Renderer : IDisposable
 
     private void DrawOne(in DrawCommand c, float k)
     {
-        if (c.HasClip)
-            Raylib.BeginScissorMode((int)(c.ClipX * k), (int)(c.ClipY * k), (int)MathF.Ceiling(c.ClipW * k), (int)MathF.Ceiling(c.ClipH * k));
+        if (c.HasClip) Clip(c, k);
         switch (c.Kind)
         {
             case DrawKind.Sprite:
@@ -106,7 +136,24 @@ internal sealed class Renderer : IDisposable
                 Text(c, k);
                 break;
         }
-        if (c.HasClip) Raylib.EndScissorMode();
+        if (!c.HasClip) return;
+        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H); // back to the changed rectangle
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>A command's own clip, within the changed rectangle when only that is drawn.</summary>
+    private void Clip(in DrawCommand c, float k)
+    {
+        int x0 = (int)(c.ClipX * k), y0 = (int)(c.ClipY * k);
+        int x1 = x0 + (int)MathF.Ceiling(c.ClipW * k), y1 = y0 + (int)MathF.Ceiling(c.ClipH * k);
+        if (region is { } r)
+        {
+            x0 = Math.Max(x0, r.X);
+            y0 = Math.Max(y0, r.Y);
+            x1 = Math.Min(x1, r.X + r.W);
+            y1 = Math.Min(y1, r.Y + r.H);
+        }
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static void Quad(Texture2D tex, in DrawCommand c, float k)

@@ -62,6 +62,36 @@ public sealed class RenderListTests
         Assert.Equal(Screen.DesignHeight / 2f - expected.Y, tl.Y, 3);
     }
 
+    [Fact]
+    public void AMovedPictureMarksItsOldAndNewBoxesAndANewOneTheWholePicture()
+    {
+        var host = TestScenes.Empty();
+        var sprite = new Sprite("dot", 10, 10, new uint[100], 100); // 0.1 world units
+        var moving = host.Engine.CreateObject("Moving");
+        moving.AddComponent<SpriteRenderer>().Sprite = sprite;
+        var still = host.Engine.CreateObject("Still");
+        still.LocalPosition = new Vector3(2, 2, 0);
+        still.AddComponent<SpriteRenderer>().Sprite = sprite;
+        var list = new RenderList();
+        host.Frame();
+        list.Build(host.Engine.Scene);
+        var before = RenderList.BoxOf(list.Commands[0]);
+
+        moving.LocalPosition = new Vector3(0.5f, 0, 0);
+        host.Frame();
+        Assert.True(list.Build(host.Engine.Scene));
+        var after = RenderList.BoxOf(list.Commands[0]);
+        var stillBox = RenderList.BoxOf(list.Commands[1]);
+        var damage = Assert.IsType<DesignRect>(list.Damage);
+        Assert.Equal((before.MinX, before.MinY, after.MaxX, after.MaxY), (damage.MinX, damage.MinY, damage.MaxX, damage.MaxY));
+        Assert.True(stillBox.MinX > damage.MaxX || stillBox.MaxY < damage.MinY);
+
+        host.Engine.CreateObject("New").AddComponent<SpriteRenderer>().Sprite = sprite;
+        host.Frame();
+        Assert.True(list.Build(host.Engine.Scene));
+        Assert.Null(list.Damage);
+    }
+
     private static string NameAt(HeadlessHost host, DrawCommand c)
     {
         // Each sprite sits at its own object's placement: find the object whose centre the quad surrounds.
