@@ -18,7 +18,7 @@ public sealed class CameraResolutionTests
     [InlineData(0.75f, 3.571f)]  // wider than the table
     [InlineData(0.6f, 4.166f)]   // a table point inside
     [InlineData(0.5625f, 4.4443f)] // 9:16, between two points
-    public void OnAMapTheHalfHeightIsReadOffTheTable(float ratio, float expected)
+    public void On_a_map_the_half_height_is_read_off_the_table(float ratio, float expected)
     {
         Open("MapScene_World3");
         Assert.Equal(expected, CameraResolution.tovik(ratio), 3);

@@ -5,11 +5,10 @@ using Brimble.Platform;
 namespace Brimble.Tests.Map;
 
 /// <summary>The level buttons: their looks, taps, locked buttons, drags and presses that slide off.</summary>
-[Collection("Engine")]
 public sealed class MapButtonTests
 {
     [Fact]
-    public void AFreshInstallOpensWorldOneAtItsFirstLevelWithTheMarkerOnIt()
+    public void A_fresh_install_opens_world_one_at_its_first_level_with_the_marker_on_it()
     {
         var map = new MapFixture().Open();
         var sprites = MapFixture.Loader.MapSprite;
@@ -32,7 +31,7 @@ public sealed class MapButtonTests
     }
 
     [Fact]
-    public void AWonLevelShowsItsStarsAndATapOpensItsPopup()
+    public void A_won_level_shows_its_stars_and_a_tap_opens_its_popup()
     {
         var map = new MapFixture(record: (t, i) => t.Append(i == 0 ? "False,2,61234,0," : i == 1 ? "False,0,0,0," : "True,0,0,0,")).Open();
         var sprites = MapFixture.Loader.MapSprite;
@@ -61,7 +60,7 @@ public sealed class MapButtonTests
     }
 
     [Fact]
-    public void LockedButtonsIgnorePresses()
+    public void Locked_buttons_ignore_presses()
     {
         var map = new MapFixture(won: 3).Open();
         map.Tap(map.Button(5));
@@ -73,7 +72,7 @@ public sealed class MapButtonTests
 
     [Theory]
     [MemberData(nameof(PressesThatOpenNothing))]
-    public void APressThatDragsTheMapOrEndsOffItsButtonOpensNoPopup(string press)
+    public void A_press_that_drags_the_map_or_ends_off_its_button_opens_no_popup(string press)
     {
         var map = new MapFixture(won: 20).Open();
         var pressed = press == "drag" ? 5 : 1;
@@ -110,7 +109,7 @@ public sealed class MapButtonTests
     }
 
     [Fact]
-    public void TheMouseWheelScrollsTheMapAndTheCameraFollowsTheContent()
+    public void The_mouse_wheel_scrolls_the_map_and_the_camera_follows_the_content()
     {
         var map = new MapFixture(won: 20).Open();
         map.Host.MoveScreen(Screen.DesignToScreen(Vector2.Zero));

@@ -5,11 +5,10 @@ using Brimble.Platform;
 namespace Brimble.Tests.Map;
 
 /// <summary>The marker's travel after a win, the camera's start position, the back key and the rating prompt.</summary>
-[Collection("Engine")]
 public sealed class MapCameraTests
 {
     [Fact]
-    public void AfterWinningLevel37TheMarkerTravelsToLevel38AndItsPopupOpens()
+    public void After_winning_level_37_the_marker_travels_to_level_38_and_its_popup_opens()
     {
         var map = new MapFixture(won: 37);
         var from = MapPositions.Table[36];
@@ -42,7 +41,7 @@ public sealed class MapCameraTests
     [InlineData(-1, 1)]   // home from play: nothing to show
     [InlineData(37, 2)]   // an index from world 1 carried into world 2: no button there, no travel
     [InlineData(1200, 2)] // an index from world 3 carried into world 2
-    public void WithNothingToTravelToTheMarkerRestsAndTheMapIsFree(int index, int world)
+    public void With_nothing_to_travel_to_the_marker_rests_and_the_map_is_free(int index, int world)
     {
         var map = new MapFixture(won: 1300);
         CameraMovement.StarPointMoveIndex = index;
@@ -69,7 +68,7 @@ public sealed class MapCameraTests
 
     [Theory]
     [MemberData(nameof(StoredPositions))]
-    public void TheCameraStartsAtTheStoredMarkerHeightClampedToTheWorld(string _, float lastPos, float cameraY)
+    public void The_camera_starts_at_the_stored_marker_height_clamped_to_the_world(string _, float lastPos, float cameraY)
     {
         var map = new MapFixture(won: 400);
         if (_ != "absent") Settings.SetFloat(CameraMovement.KEY_LASTPOS, lastPos);
@@ -82,7 +81,7 @@ public sealed class MapCameraTests
     }
 
     [Fact]
-    public void TheBackKeyClosesThePopupFirstAndThenGoesHome()
+    public void The_back_key_closes_the_popup_first_and_then_goes_home()
     {
         var map = new MapFixture(won: 5).Open();
         map.Tap(map.Button(3));
@@ -110,7 +109,7 @@ public sealed class MapCameraTests
 
     [Theory]
     [MemberData(nameof(RatingCases))]
-    public void TheRatingPromptOpensThreeSecondsInOnEveryTenthWinUnlessRatedOrRefused(int level, int wins, string? key, bool opens)
+    public void The_rating_prompt_opens_three_seconds_in_on_every_tenth_win_unless_rated_or_refused(int level, int wins, string? key, bool opens)
     {
         var map = new MapFixture(won: 20);
         if (key != null) Settings.SetInt(key, 1);
@@ -125,7 +124,7 @@ public sealed class MapCameraTests
     }
 
     [Fact]
-    public void TheRatingPromptAsksOnlyOnceForAWinCount()
+    public void The_rating_prompt_asks_only_once_for_a_win_count()
     {
         var map = new MapFixture(won: 20);
         PLayerInfo.MapPlayer = new Player { Level = 16 };
@@ -143,7 +142,7 @@ public sealed class MapCameraTests
     }
 
     [Fact]
-    public void ParallaxRefusesASmoothingOfZero()
+    public void Parallax_refuses_a_smoothing_of_zero()
     {
         var map = new MapFixture().Open();
         var host = map.Host;

@@ -5,7 +5,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Map;
 
 /// <summary>The world buttons: when they open, where they lead, and that a closed one can never be entered.</summary>
-[Collection("Engine")]
 public sealed class WorldSwitchTests
 {
     private static List<Player> Progress(params int[] openFirstLevels) =>
@@ -23,7 +22,7 @@ public sealed class WorldSwitchTests
     [InlineData(4, 5, 0, false)]
     [InlineData(4, 5, 2001, true)]
     [InlineData(5, 4, 0, true)]
-    public void AWorldButtonOpensGoingBackAlwaysAndGoingOnOnceTheNextWorldIsOpen(int world, int target, int open, bool opens)
+    public void A_world_button_opens_going_back_always_and_going_on_once_the_next_world_is_open(int world, int target, int open, bool opens)
     {
         Assert.Equal(opens, MapWorlds.Unlocked(world, target, Progress(open)));
     }
@@ -32,7 +31,7 @@ public sealed class WorldSwitchTests
     [InlineData(1, 3)]
     [InlineData(5, 6)]
     [InlineData(0, 1)]
-    public void PairsTheGameDoesNotHaveNeitherOpenNorLead(int world, int target)
+    public void Pairs_the_game_does_not_have_neither_open_nor_lead(int world, int target)
     {
         Assert.Null(MapWorlds.Unlocked(world, target, Progress()));
         Assert.Null(MapWorlds.Switch(world, target));
@@ -47,13 +46,13 @@ public sealed class WorldSwitchTests
     [InlineData(4, 3, "MapScene_World3", 1499, 1500)]
     [InlineData(4, 5, "MapScene_World5", 2000, 2001)]
     [InlineData(5, 4, "MapScene_World4", 1999, 2000)]
-    public void AWorldButtonLeadsNextToItselfInTheNeighbouringWorld(int world, int target, string scene, int marker, int lastLevel)
+    public void A_world_button_leads_next_to_itself_in_the_neighbouring_world(int world, int target, string scene, int marker, int lastLevel)
     {
         Assert.Equal((scene, marker, lastLevel), MapWorlds.Switch(world, target));
     }
 
     [Fact]
-    public void AClosedWorldButtonIsBlackStillAndDeafAndNeverLetsThePlayerIn()
+    public void A_closed_world_button_is_black_still_and_deaf_and_never_lets_the_player_in()
     {
         var map = new MapFixture(won: 30);
         Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.TopY(1));
@@ -74,7 +73,7 @@ public sealed class WorldSwitchTests
     }
 
     [Fact]
-    public void GoingBackFromWorldTwoOpensWorldOneWithTheMarkerOnLevel500()
+    public void Going_back_from_world_two_opens_world_one_with_the_marker_on_level_500()
     {
         var map = new MapFixture(won: 700);
         Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.Table[500].Y);

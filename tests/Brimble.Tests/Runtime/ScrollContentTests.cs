@@ -28,7 +28,7 @@ public sealed class ScrollContentTests
     [InlineData(0f, false)]   // a tap: the content stays put
     [InlineData(10f, false)]  // a wobble inside the slop is still a tap
     [InlineData(60f, true)]   // past the slop the view scrolls, from where the drag became one
-    public void APressThroughTheViewReachesTheWorldAndOnlyADragPastTheSlopScrolls(float travel, bool scrolls)
+    public void A_press_through_the_view_reaches_the_world_and_only_a_drag_past_the_slop_scrolls(float travel, bool scrolls)
     {
         var (host, view, box) = MapLike();
         var start = Design(Vector2.Zero);
