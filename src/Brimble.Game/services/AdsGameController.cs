@@ -42,13 +42,13 @@ public sealed class AdsGameController : Component
             m_ImgSS.Sprite = item.spriteSS ?? ControllerServer.Instance?.m_spriteDefault ?? PromoArt.Default();
             m_strName = item.strName;
             m_strPackName = item.strPack;
-            txName.Text = item.strName;
+            txName.Text = TextWrap.Wrap(item.strName, 24, 1);
         }
         else
         {
             m_strName = m_strPackName = "";
         }
-        txTitle.Text = ShowsApp ? "Before you go..." : "Leaving?";
+        txTitle.Text = ShowsApp ? "Before you go" : "Leaving?";
         txQuestion.Text = ShowsApp ? "Try another game of ours!" : "Do you really want to quit?";
         objOffer.SetActive(ShowsApp);
         btnYes.SetActive(ShowsApp);

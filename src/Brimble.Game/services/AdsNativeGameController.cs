@@ -22,11 +22,6 @@ public sealed class AdsNativeGameController : Component
 
     protected override void Awake() => ClaimSingle(ref Instance!, persistent: true);
 
-    protected override void Start()
-    {
-        if (!IsShown) DisableAdsGame();
-    }
-
     public void EnableAdsGame() => OpenAdsGame();
 
     public void OpenAdsGame()
@@ -42,7 +37,7 @@ public sealed class AdsNativeGameController : Component
         m_ImgSS.Sprite = item.spriteSS ?? ControllerServer.Instance?.m_spriteDefault ?? PromoArt.Default();
         m_strName = item.strName;
         m_strPackName = item.strPack;
-        txText.Text = item.strName;
+        txText.Text = TextWrap.Wrap(item.strName, 15, 1);
         objSlot.SetActive(true);
     }
 

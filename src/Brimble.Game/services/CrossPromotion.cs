@@ -59,24 +59,25 @@ public static class CrossPromotion
         Panel.Attach(panel, c.DisableAdsGame);
     }
 
+    /// <summary>The native slot: a strip along the bottom of the screen with the app's picture, name and a button.</summary>
     private static void BuildNativeSlot(SceneObject root)
     {
         var obj = root.CreateChild("AdsNativeGame");
         var c = obj.AddComponent<AdsNativeGameController>();
-        var slot = obj.CreateChild("Slot", 0, -300);
+        var slot = obj.CreateChild("Slot", 0, -374);
         var card = slot.AddComponent<UiImage>();
-        card.Sprite = MenuArt.Panel(400, 132);
-        card.Size = new Vector2(428, 160);
+        card.Sprite = MenuArt.Panel(440, 40);
+        card.Size = new Vector2(462, 56);
         card.RaycastTarget = true;
-        MenuWidgets.Image(slot, "Well", MenuArt.Well(180, 120), 180, 120, -100, 0);
-        c.m_ImgSS = MenuWidgets.Image(slot, "Picture", PromoArt.Default(), 174, 116, -100, 0);
+        c.m_ImgSS = MenuWidgets.Image(slot, "Picture", PromoArt.Default(), 66, 44, -180, 0);
         c.m_ImgSS.RaycastTarget = true;
         c.m_ImgSS.Owner.AddComponent<UiButton>().AddListener(c.OnClickBtn_Yes);
-        Tag(slot, 12, 46);
-        c.txText = MenuWidgets.Text(slot, "Caption", "", 24, MenuWidgets.Cream, 96, 8, 200);
-        MenuWidgets.PillButton(slot, "BtnYes", ButtonTone.Green, 120, 44, 96, -40, "Get", c.OnClickBtn_Yes);
-        MenuWidgets.RoundButton(slot, "BtnClose", ButtonTone.Grey, MenuIcon.Close, 36, 196, 62, c.OnClickBtn_Close);
+        Tag(slot, -114, 0);
+        c.txText = MenuWidgets.Text(slot, "Caption", "", 20, MenuWidgets.Cream, 6, 0, 180, TextAlign.Left);
+        MenuWidgets.PillButton(slot, "BtnYes", ButtonTone.Green, 80, 36, 150, 0, "Get", c.OnClickBtn_Yes);
+        MenuWidgets.RoundButton(slot, "BtnClose", ButtonTone.Grey, MenuIcon.Close, 26, 214, 20, c.OnClickBtn_Close);
         c.objSlot = slot;
+        slot.SetActive(false); // shown by a screen that hosts it, once an app has arrived
     }
 
     private static void BuildMoreGames(SceneObject root)
@@ -111,14 +112,14 @@ public static class CrossPromotion
         entry.AddComponent<UiButton>().AddListener(m.OnClickItem);
         m.m_ImgIcon = MenuWidgets.Image(entry, "Icon", ControllerServer.Instance?.m_spriteDefaultIcon ?? PromoArt.DefaultIcon(), 116, 116, -126, 0);
         m.m_txName = MenuWidgets.Text(entry, "Name", "", 26, MenuWidgets.Cream, 58, 30, 250, TextAlign.Left);
-        m.m_txDescription = MenuWidgets.Text(entry, "Description", "", 17, MenuWidgets.Soft, 58, -14, 250, TextAlign.Left, outline: false);
-        MenuWidgets.PillButton(entry, "Get", ButtonTone.Green, 96, 38, 126, -48, "Get", m.OnClickItem);
+        m.m_txDescription = MenuWidgets.Text(entry, "Description", "\n", 16, MenuWidgets.Soft, 58, -6, 250, TextAlign.Left, outline: false);
+        MenuWidgets.PillButton(entry, "Get", ButtonTone.Green, 90, 34, 136, -54, "Get", m.OnClickItem);
     });
 
     /// <summary>The small "AD" tag of the native slot.</summary>
     private static void Tag(SceneObject parent, float x, float y)
     {
-        var tag = MenuWidgets.Image(parent, "AdTag", MenuArt.PillButton(ButtonTone.Gold, 44, 22), 48, 26, x - 168, y);
+        var tag = MenuWidgets.Image(parent, "AdTag", MenuArt.PillButton(ButtonTone.Gold, 44, 22), 48, 26, x, y);
         MenuWidgets.Text(tag.Owner, "Label", "AD", 14, Color.FromHex(0x3A2000), 0, 1, 44, outline: false);
     }
 }

@@ -6,6 +6,8 @@ namespace Brimble.Game;
 public sealed class MGItemManager : Component
 {
     public const string LOADING_NAME = "App Name Loading...";
+    /// <summary>Characters a line of the entry holds (the texts come from a server and may be long).</summary>
+    public const int NameColumns = 17, DescriptionColumns = 28;
 
     public UiImage m_ImgIcon = null!;
     public UiText m_txName = null!;
@@ -15,8 +17,8 @@ public sealed class MGItemManager : Component
     public void SetItemInfo(int iIndex, Sprite? spriteIcon, string? strName, string? strDes, string? strPack)
     {
         if (spriteIcon != null) m_ImgIcon.Sprite = spriteIcon;
-        m_txName.Text = string.IsNullOrEmpty(strName) ? LOADING_NAME : strName;
-        m_txDescription.Text = strDes ?? "";
+        m_txName.Text = string.IsNullOrEmpty(strName) ? LOADING_NAME : TextWrap.Wrap(strName, NameColumns, 1);
+        m_txDescription.Text = TextWrap.Wrap(strDes ?? "", DescriptionColumns, 2);
         m_strPackage = strPack ?? "";
     }
 

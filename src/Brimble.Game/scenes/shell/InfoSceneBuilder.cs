@@ -19,6 +19,7 @@ public static class InfoSceneBuilder
         var root = ShellUi.Screen("InfoCanvas", ShellBackdrop.Info);
         var buttons = root.AddComponent<VaroBtnInfoScene>();
         root.AddComponent<DemoControllerBtn>();
+        root.AddComponent<NativeSlotHost>(); // the cross-promotion strip along the bottom
         ButtonActionController.EnsureCreated(Engine.Current!);
         Panels.SetSceneBack(buttons.OnClickButtonBack_InfoScene);
 

@@ -50,9 +50,9 @@ public sealed class ReminderToast : Component
         back.Size = new Vector2(452, 132);
         MenuWidgets.Image(card, "Icon", ReminderArt.AppIcon(), 84, 84, -166, 0);
         symbol = MenuWidgets.Image(card, "Symbol", ReminderArt.Symbol(ReminderSymbol.Heart), 34, 34, -134, -30);
-        ticker = MenuWidgets.Text(card, "Ticker", "", 15, MenuWidgets.Soft, 44, 36, 300, TextAlign.Left, outline: false);
-        title = MenuWidgets.Text(card, "Title", "", 24, MenuWidgets.Cream, 44, 10, 300, TextAlign.Left);
-        message = MenuWidgets.Text(card, "Message", "", 19, Color.White, 44, -24, 300, TextAlign.Left, outline: false);
+        ticker = MenuWidgets.Text(card, "Ticker", "", 15, MenuWidgets.Soft, 44, 36, 320, TextAlign.Left, outline: false);
+        title = MenuWidgets.Text(card, "Title", "", 22, MenuWidgets.Cream, 44, 10, 320, TextAlign.Left);
+        message = MenuWidgets.Text(card, "Message", "", 16, Color.White, 44, -24, 320, TextAlign.Left, outline: false);
         card.SetActive(false);
     }
 
