@@ -103,6 +103,9 @@ public static class Input
         if (float.IsFinite(notches)) rawWheel += notches;
     }
 
+    /// <summary>A key that goes down at the next frame, as if pressed (scripted players, automation).</summary>
+    public static void FeedKey(Key key) => rawKeys.Add(key);
+
     /// <summary>A press or release as it came from the window's events, in order. A host that reports events
     /// still calls <see cref="Feed"/> with the state at the end of the frame.</summary>
     public static void PushPointer(PointerEvent e)

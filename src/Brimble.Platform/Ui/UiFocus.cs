@@ -20,7 +20,7 @@ public static class UiFocus
     public static UiButton? Focused => focused.IsAlive() ? focused : null;
 
     /// <summary>The ring is shown (the player is using keys and a button is focused).</summary>
-    public static bool Visible => Input.UsingKeys && Focused != null && !WorldTakesKeys();
+    public static bool Visible => Input.UsingKeys && Focused is { } f && !WorldTakesKeys() && IsReachable(f);
 
     /// <summary>
     /// Something in the world (the board's cursor) takes the direction and confirm keys while it says so; the
@@ -40,15 +40,12 @@ public static class UiFocus
         var confirm = Input.ConfirmPressed;
         var current = Focused;
         if (current != null && !IsReachable(current)) current = null;
-        if (dir == (0, 0) && tab == 0 && !confirm)
-        {
-            // A panel closed or opened over the focus: it moves to the panel now on top.
-            if (current == null && focused != null) focused = DefaultOf(Reachable());
-            return;
-        }
+        if (dir == (0, 0) && tab == 0 && !confirm) return;
         if (current == null)
         {
-            // The first key shows the ring on the screen's main button; the next ones move it.
+            // The first key shows the ring on the screen's main button; the next ones move it. So does the first key
+            // after the focused button went (its panel closed, or another opened over it): by then the screen on
+            // top has settled.
             focused = DefaultOf(Reachable());
             if (focused != null) ConsumeNavigation();
             return;

@@ -126,14 +126,19 @@ public sealed class FocusTests
     }
 
     [Fact]
-    public void When_the_focused_panel_closes_the_focus_moves_to_what_is_on_top_now()
+    public void When_the_focused_panel_closes_the_next_key_focuses_the_main_button_of_what_is_on_top_now()
     {
         var play = MenuFixture.Level();
+        var clock = MenuFixture.Clock;
         Open(play, "pause");
         Press(play, Key.Tab);
         Assert.Equal("BtnResume", FocusedName);
         Press(play, Key.Enter);
-        play.Host.RunSeconds(0.5f);
-        Assert.Equal("PauseButton", FocusedName);
+        clock.WinUI!.SetActive(true);
+        play.Host.RunSeconds(MenuPopIn.Duration + 0.05f);
+        Assert.False(UiFocus.Visible);
+        Press(play, Key.Tab);
+        Assert.Equal("NextButton", FocusedName);
+        Assert.True(UiFocus.Visible);
     }
 }

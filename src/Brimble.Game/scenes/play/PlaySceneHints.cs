@@ -15,7 +15,8 @@ public static partial class PlaySceneBuilder
     public const int HintButtonSize = 58;
     public const string NoMovesText = "no more moves";
     /// <summary>"1" lets the development player play the level (screenshots of a whole level); "hint" and "dead"
-    /// show the hints and the reshuffle (see <see cref="DevAutoPlayer"/>).</summary>
+    /// show the hints and the reshuffle (see <see cref="DevAutoPlayer"/>); "keys", "pad" and "advise" play through
+    /// the keys only (see <see cref="KeyPlayer"/>).</summary>
     public const string AutoPlayVariable = "BRIMBLE_AUTOPLAY";
 
     /// <summary>The hints part on its own (also used by test scenes): after the clock and score parts.</summary>
@@ -38,6 +39,12 @@ public static partial class PlaySceneBuilder
         var auto = DevMode.Variable(AutoPlayVariable);
         if (!string.IsNullOrEmpty(auto) && auto != "0")
         {
+            if (auto is "keys" or "pad" or "advise")
+            {
+                var from = auto switch { "pad" => KeyPlayer.Source.Pad, "advise" => KeyPlayer.Source.Advise, _ => KeyPlayer.Source.Keyboard };
+                engine.CreateObject("KeyPlayer").AddComponent<KeyPlayer>().From = from;
+                return;
+            }
             var mode = auto switch { "hint" => DevAutoPlayer.PlayMode.Hint, "dead" => DevAutoPlayer.PlayMode.Dead, _ => DevAutoPlayer.PlayMode.Play };
             engine.CreateObject("DevAutoPlayer").AddComponent<DevAutoPlayer>().Mode = mode;
         }
