@@ -12,10 +12,15 @@ public sealed class LinkFallback : Component
     public static LinkFallback Instance = null!;
 
     public SceneObject? Panel;
-    public UiText? txAddress, txText, txCopy;
-    /// <summary>The well the text sits in; hidden when a link has no text (a web page).</summary>
-    public SceneObject? objTextWell;
+    /// <summary>A web page's frame (the address alone) and a mail's (the address and the text).</summary>
+    public LinkView? WebView, MailView;
     public LinkRequest? Shown;
+    /// <summary>The frame showing now.</summary>
+    public LinkView? View;
+
+    public UiText? txAddress => View?.Address;
+    public UiText? txText => View?.Text;
+    public UiText? txCopy => View?.CopyLabel;
 
     /// <summary>Characters a line of the address and of the text holds.</summary>
     public const int AddressWidth = 34, TextWidth = 40, TextLines = 11;
@@ -36,10 +41,14 @@ public sealed class LinkFallback : Component
     public void Show(LinkRequest request)
     {
         Shown = request;
+        View = string.IsNullOrEmpty(request.Text) ? WebView : MailView;
+        WebView?.Frame.SetActive(View == WebView);
+        MailView?.Frame.SetActive(View == MailView);
+        if (Panel?.GetComponent<PanelTween>() is { } tween) tween.Frame = View?.Frame;
         if (txAddress != null) txAddress.Text = TextWrap.Wrap(request.Address, AddressWidth, 3);
         // Shown with runs of blank lines folded to one; copied word for word.
         if (txText != null) txText.Text = TextWrap.Wrap(FoldBlankLines(request.Text), TextWidth, TextLines);
-        objTextWell?.SetActive(!string.IsNullOrEmpty(request.Text));
+        copyLabelAt = null;
         ShowCopyLabel("Copy", icon: true);
         Panel?.SetActive(true);
     }
@@ -85,3 +94,6 @@ public sealed class LinkFallback : Component
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
     }
 }
+
+/// <summary>One frame of the link panel: where the address, the text and the copy button's label are shown.</summary>
+public sealed record LinkView(SceneObject Frame, UiText Address, UiText? Text, UiText? CopyLabel);

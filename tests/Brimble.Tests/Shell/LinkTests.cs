@@ -66,7 +66,7 @@ public sealed class LinkTests
         Assert.Contains("Subject: Hello there", fallback.txText!.Text);
         Assert.True(Panels.IsTop(fallback.Panel));
 
-        f.Tap("LinkFrame/BtnCopy");
+        f.Tap("MailFrame/BtnCopy");
         Assert.Equal("help@example.org\n\nSubject: Hello there\n\nline one\nline two\n", Clipboard.LastText);
         Assert.Equal("Copied!", fallback.txCopy!.Text);
 
@@ -79,7 +79,8 @@ public sealed class LinkTests
         Assert.Equal(LinkResult.NoOpener, Links.Open("https://example.org/again"));
         f.Host.Frame();
         Assert.True(fallback.IsShowing);
-        Assert.Equal("https://example.org/again", fallback.txAddress.Text);
+        Assert.Same(fallback.WebView, fallback.View); // a web page: the address alone
+        Assert.Equal("https://example.org/again", fallback.txAddress!.Text);
     }
 
     [Fact]
