@@ -23,12 +23,12 @@ public static class HudArt
     public static Sprite TopPlate(int w, int h) => Cached($"hud-plate-{w}x{h}", () =>
     {
         var p = new Painter(w * K, h * K);
-        float W = w * K, H = h * K;
-        var plate = Shape.RoundRect(-40 * K, -40 * K, W + 80 * K, H + 40 * K - 6 * K, 34 * K);
-        p.Fill(plate, Painter.Linear(0, 0, Color.FromHex(0x1B0B46, 0.96f), 0, H, Color.FromHex(0x3A1C86, 0.92f)));
-        p.Overlay(Shape.RoundRect(0, 0, W, H * 0.45f, 0), Painter.Solid(Color.White), 0.05f);
-        p.Fill(Shape.RoundRect(-40 * K, H - 8 * K, W + 80 * K, 4 * K, 2 * K), Painter.Linear(0, 0, Color.FromHex(0xB86E08), W / 2, 0, Color.FromHex(0xFFF1B0)));
-        p.Fill(Shape.RoundRect(-40 * K, H - 4.5f * K, W + 80 * K, 1.5f * K, 0.7f * K), Painter.Solid(Color.FromHex(0x5A2A00)), 0.8f);
+        float pw = w * K, ph = h * K;
+        var plate = Shape.RoundRect(-40 * K, -40 * K, pw + 80 * K, ph + 40 * K - 6 * K, 34 * K);
+        p.Fill(plate, Painter.Linear(0, 0, Color.FromHex(0x1B0B46, 0.96f), 0, ph, Color.FromHex(0x3A1C86, 0.92f)));
+        p.Overlay(Shape.RoundRect(0, 0, pw, ph * 0.45f, 0), Painter.Solid(Color.White), 0.05f);
+        p.Fill(Shape.RoundRect(-40 * K, ph - 8 * K, pw + 80 * K, 4 * K, 2 * K), Painter.Linear(0, 0, Color.FromHex(0xB86E08), pw / 2, 0, Color.FromHex(0xFFF1B0)));
+        p.Fill(Shape.RoundRect(-40 * K, ph - 4.5f * K, pw + 80 * K, 1.5f * K, 0.7f * K), Painter.Solid(Color.FromHex(0x5A2A00)), 0.8f);
         p.Under(plate.Offset(0, 4 * K), Painter.Solid(Color.Black.WithAlpha(0.45f)), 1f, 6 * K);
         return p.ToSprite($"hud-plate-{w}x{h}", 100f);
     });
@@ -102,8 +102,8 @@ public static class HudArt
     public static Sprite PauseGlyph(int s) => Cached($"hud-pause-{s}", () =>
     {
         var p = new Painter(s * K, s * K);
-        float S = s * K, bw = S * 0.2f, bh = S * 0.56f, top = (S - bh) / 2f;
-        var bars = Shape.RoundRect(S * 0.26f, top, bw, bh, bw * 0.35f).Union(Shape.RoundRect(S * 0.54f, top, bw, bh, bw * 0.35f));
+        float ps = s * K, bw = ps * 0.2f, bh = ps * 0.56f, top = (ps - bh) / 2f;
+        var bars = Shape.RoundRect(ps * 0.26f, top, bw, bh, bw * 0.35f).Union(Shape.RoundRect(ps * 0.54f, top, bw, bh, bw * 0.35f));
         p.Fill(bars.Offset(0, 2 * K), Painter.Solid(Color.FromHex(0x0E3F8C, 0.7f)), 1f, 2 * K);
         p.Fill(bars.Grow(1.2f * K), Painter.Solid(Color.FromHex(0x0E3F8C)));
         p.Fill(bars, Painter.Linear(0, top, Color.White, 0, top + bh, Color.FromHex(0xDCE8F6)));
@@ -114,13 +114,13 @@ public static class HudArt
     public static Sprite Bolt(int s) => Cached($"hud-bolt-{s}", () =>
     {
         var p = new Painter(s * K, s * K);
-        var S = s * K;
+        var ps = s * K;
         var bolt = Shape.Polygon(
-            new Vector2(S * 0.60f, S * 0.06f), new Vector2(S * 0.24f, S * 0.56f), new Vector2(S * 0.47f, S * 0.56f),
-            new Vector2(S * 0.36f, S * 0.94f), new Vector2(S * 0.78f, S * 0.40f), new Vector2(S * 0.54f, S * 0.40f));
+            new Vector2(ps * 0.60f, ps * 0.06f), new Vector2(ps * 0.24f, ps * 0.56f), new Vector2(ps * 0.47f, ps * 0.56f),
+            new Vector2(ps * 0.36f, ps * 0.94f), new Vector2(ps * 0.78f, ps * 0.40f), new Vector2(ps * 0.54f, ps * 0.40f));
         p.Add(bolt.Grow(3 * K), Painter.Solid(Color.FromHex(0x9AD8FF)), 0.7f, 6 * K);
         p.Fill(bolt.Grow(1.5f * K), Painter.Solid(Color.FromHex(0x5A3000)));
-        p.Fill(bolt, Painter.Linear(0, S * 0.1f, Color.FromHex(0xFFFBD0), 0, S * 0.9f, Color.FromHex(0xFFB000)));
+        p.Fill(bolt, Painter.Linear(0, ps * 0.1f, Color.FromHex(0xFFFBD0), 0, ps * 0.9f, Color.FromHex(0xFFB000)));
         return p.ToSprite($"hud-bolt-{s}", 100f);
     });
 }

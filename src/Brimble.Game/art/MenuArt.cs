@@ -80,13 +80,13 @@ public static class MenuArt
     {
         const int h = 84;
         var p = new Painter(w * K, h * K);
-        float band = 60 * K, top = 6 * K, tail = 46 * K, fold = 16 * K, W = w * K;
+        float band = 60 * K, top = 6 * K, tail = 46 * K, fold = 16 * K, pw = w * K;
         var dark = Color.FromHex(0x8A0C22);
         var deeper = Color.FromHex(0x4E0412);
         // Tails hang a little lower than the band, behind its ends.
         foreach (var side in new[] { -1f, 1f })
         {
-            var edge = side < 0 ? 0f : W;
+            var edge = side < 0 ? 0f : pw;
             var inner = edge - side * (tail + fold);
             var t0 = top + 14 * K;
             var t1 = t0 + band;
@@ -101,7 +101,7 @@ public static class MenuArt
                 new Vector2(foldX + side * fold, t1)), Painter.Solid(deeper));
         }
         var bx0 = tail;
-        var bw = W - 2 * tail;
+        var bw = pw - 2 * tail;
         var bandShape = Shape.RoundRect(bx0, top, bw, band, 6 * K);
         p.Fill(bandShape.Offset(0, 4 * K), Painter.Solid(Color.Black.WithAlpha(0.45f)), 1f, 6 * K);
         p.Fill(bandShape, Painter.Linear(0, top, Color.FromHex(0xFF6A7C), 0, top + band, Color.FromHex(0xB8102C)));

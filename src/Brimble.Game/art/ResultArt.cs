@@ -32,14 +32,14 @@ public static class ResultArt
     /// <summary>A big gold star (s design pixels): ten bevelled facets, a dark rim, a gloss and a warm glow.</summary>
     public static Sprite GoldStar(int s) => Cached($"result-star-{s}", () =>
     {
-        var S = s * K;
-        var p = new Painter(S, S);
-        float c = S / 2f, outer = S * 0.42f, inner = outer * 0.5f;
-        var cy = c + S * 0.02f;
+        var ps = s * K;
+        var p = new Painter(ps, ps);
+        float c = ps / 2f, outer = ps * 0.42f, inner = outer * 0.5f;
+        var cy = c + ps * 0.02f;
         var pts = StarPoints(c, cy, outer, inner);
-        var star = Shape.Polygon(pts).Grow(S * 0.012f);
+        var star = Shape.Polygon(pts).Grow(ps * 0.012f);
         var rimColor = Color.FromHex(0x7A3A00);
-        p.Fill(star.Grow(S * 0.03f), Painter.Solid(rimColor));
+        p.Fill(star.Grow(ps * 0.03f), Painter.Solid(rimColor));
         p.Fill(star, Painter.Linear(0, cy - outer, Color.FromHex(0xFFF6B0), 0, cy + outer, Color.FromHex(0xF29A00)));
         // Each point has a lit and a shaded half: the light comes from the upper left.
         var centre = new Vector2(c, cy);
@@ -55,31 +55,31 @@ public static class ResultArt
         p.Fill(Shape.Polygon(StarPoints(c, cy, outer * 0.36f, inner * 0.36f)), Painter.Radial(c - outer * 0.1f, cy - outer * 0.1f, outer * 0.4f,
             Color.FromHex(0xFFFFF0), Color.FromHex(0xFFD040)), 0.8f);
         p.Overlay(Shape.Ellipse(c - outer * 0.28f, cy - outer * 0.42f, outer * 0.22f, outer * 0.12f).Rotate(-35, c - outer * 0.28f, cy - outer * 0.42f),
-            Painter.Solid(Color.White), 0.85f, S * 0.01f);
-        p.Under(star.Grow(S * 0.05f), Painter.Radial(c, cy, S * 0.5f, Color.FromHex(0xFFD040, 0.75f), Color.FromHex(0xFF9000, 0f)), 1f, S * 0.06f);
+            Painter.Solid(Color.White), 0.85f, ps * 0.01f);
+        p.Under(star.Grow(ps * 0.05f), Painter.Radial(c, cy, ps * 0.5f, Color.FromHex(0xFFD040, 0.75f), Color.FromHex(0xFF9000, 0f)), 1f, ps * 0.06f);
         return p.ToSprite($"result-star-{s}", 100f);
     });
 
     /// <summary>The empty place of a star not earned (s design pixels): a dark inset star.</summary>
     public static Sprite StarSlot(int s) => Cached($"result-slot-{s}", () =>
     {
-        var S = s * K;
-        var p = new Painter(S, S);
-        float c = S / 2f, outer = S * 0.42f, inner = outer * 0.5f;
-        var cy = c + S * 0.02f;
-        var star = Shape.Polygon(StarPoints(c, cy, outer, inner)).Grow(S * 0.012f);
-        p.Fill(star.Grow(S * 0.03f), Painter.Solid(Color.FromHex(0x8E7AC8, 0.7f)));
+        var ps = s * K;
+        var p = new Painter(ps, ps);
+        float c = ps / 2f, outer = ps * 0.42f, inner = outer * 0.5f;
+        var cy = c + ps * 0.02f;
+        var star = Shape.Polygon(StarPoints(c, cy, outer, inner)).Grow(ps * 0.012f);
+        p.Fill(star.Grow(ps * 0.03f), Painter.Solid(Color.FromHex(0x8E7AC8, 0.7f)));
         p.Fill(star, Painter.Linear(0, cy - outer, Color.FromHex(0x0E0428), 0, cy + outer, Color.FromHex(0x2C1664)));
-        p.Overlay(star.Outline(S * 0.05f).Offset(0, S * 0.02f), Painter.Solid(Color.Black), 0.5f, S * 0.03f);
+        p.Overlay(star.Outline(ps * 0.05f).Offset(0, ps * 0.02f), Painter.Solid(Color.Black), 0.5f, ps * 0.03f);
         return p.ToSprite($"result-slot-{s}", 100f);
     });
 
     /// <summary>Soft golden rays fanning out from the middle (s design pixels), behind the stars.</summary>
     public static Sprite Rays(int s) => Cached($"result-rays-{s}", () =>
     {
-        var S = s * K;
-        var p = new Painter(S, S);
-        var c = S / 2f;
+        var ps = s * K;
+        var p = new Painter(ps, ps);
+        var c = ps / 2f;
         for (var i = 0; i < 16; i++)
         {
             var a0 = (i * 22.5f - 4f) * MathF.PI / 180f;
@@ -95,9 +95,9 @@ public static class ResultArt
     /// <summary>A spiky burst in two colours behind a praise word (w × h design pixels).</summary>
     public static Sprite Burst(int w, int h, uint light, uint dark) => Cached($"result-burst-{w}x{h}-{light:X6}", () =>
     {
-        int W = w * K, H = h * K;
-        var p = new Painter(W, H);
-        float cx = W / 2f, cy = H / 2f;
+        int pw = w * K, ph = h * K;
+        var p = new Painter(pw, ph);
+        float cx = pw / 2f, cy = ph / 2f;
         const int points = 18;
         var pts = new Vector2[points * 2];
         for (var i = 0; i < pts.Length; i++)
