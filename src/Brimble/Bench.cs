@@ -74,13 +74,18 @@ public static class Bench
         return list.Build(host.Engine.Scene);
     }
 
-    /// <summary>A whole level played by the development player with every board check, as the soak plays it.</summary>
+    /// <summary>
+    /// Whole levels played by the development player with every board check, as the soak plays them: one to warm
+    /// up, then five in a row, timed together.
+    /// </summary>
     private static void Soak(int level)
     {
+        LevelSoak.PlayLevel(level);
         var sw = Stopwatch.StartNew();
-        var r = LevelSoak.PlayLevel(level);
+        var gameSeconds = 0.0;
+        for (var i = 0; i < 5; i++) gameSeconds += LevelSoak.PlayLevel(level + i).Seconds;
         var wall = sw.Elapsed.TotalSeconds;
-        Console.WriteLine($"soak:         level {level} {r.Outcome} in {r.Seconds:F0} game s, {wall:F2} wall s: {r.Seconds / wall:F0} game seconds per wall second");
+        Console.WriteLine($"soak:         levels {level}-{level + 4}: {gameSeconds:F0} game s in {wall:F2} wall s, {gameSeconds / wall:F0} game seconds per wall second");
     }
 
     private static bool IsRelease()

@@ -10,9 +10,15 @@ public sealed class MissionRow : Component
 
     protected override void LateUpdate()
     {
-        var shown = Owner.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
-        var left = -(shown.Count - 1) * Spacing / 2f;
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].LocalPosition = new Vector3(left + i * Spacing, 0, 0);
+        var children = Owner.Children;
+        var count = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (Shown(children[i])) count++;
+        var left = -(count - 1) * Spacing / 2f;
+        var at = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (Shown(children[i])) children[i].LocalPosition = new Vector3(left + at++ * Spacing, 0, 0);
     }
+
+    private static bool Shown(SceneObject c) => c.ActiveSelf && !c.IsDestroyed;
 }

@@ -53,23 +53,29 @@ internal sealed class ClipPlayback
 
     private void FireEvents(double lo, double hi, SceneObject self)
     {
-        foreach (var e in Clip.Events)
-            if (e.Time > lo && e.Time <= hi + 1e-6) Engine.Guard(() => e.Callback(self), null);
+        var events = Clip.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i].Time > lo && events[i].Time <= hi + 1e-6) Fire(events[i], self);
     }
 
     private void FireEventsMirrored(double lo, double hi, double len, SceneObject self)
     {
-        foreach (var e in Clip.Events)
+        var events = Clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            var mirrored = len - e.Time;
-            if (mirrored > lo && mirrored <= hi + 1e-6) Engine.Guard(() => e.Callback(self), null);
+            var mirrored = len - events[i].Time;
+            if (mirrored > lo && mirrored <= hi + 1e-6) Fire(events[i], self);
         }
     }
 
+    private static void Fire(ClipEvent e, SceneObject self) => Engine.Guard(() => e.Callback(self), null);
+
     public void Apply(float t)
     {
-        foreach (var b in Clip.Curves)
+        var curves = Clip.Curves;
+        for (var i = 0; i < curves.Count; i++) // by index: no enumerator to allocate every frame
         {
+            var b = curves[i];
             var target = resolve(b.Path);
             if (!target.IsAlive()) continue;
             Write(target!, b.Property, b.Curve.Evaluate(t));

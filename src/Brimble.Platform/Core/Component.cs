@@ -27,6 +27,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             SceneObject.VisualVersion++;
+            SceneObject.StructureVersion++;
             if (!Owner.ActiveInHierarchy || !awoken) return;
             if (value) SafeCall(OnEnable); else SafeCall(OnDisable);
         }
@@ -66,6 +67,7 @@ public abstract class Component
     internal void RunStart()
     {
         started = true;
+        SceneObject.StructureVersion++;
         SafeCall(Start);
     }
 
@@ -95,6 +97,7 @@ public abstract class Component
         if (component == null || component.IsRemoved) return;
         if (component.Owner.ActiveInHierarchy) component.OnBecameInactive();
         component.IsRemoved = true;
+        SceneObject.StructureVersion++;
         component.SafeCall(component.OnDestroy);
         component.Owner.components.Remove(component);
     }

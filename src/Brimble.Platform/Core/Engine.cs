@@ -131,18 +131,38 @@ public sealed class Engine
 
     /// <summary>
     /// Calls one hook on every started component of a shown object, in hierarchy order. The components are listed
-    /// first, so whatever a hook creates waits for the next pass; one that a hook hides or removes is skipped.
+    /// first, so whatever a hook creates waits for the next pass; one that a hook hides or removes is skipped. The
+    /// list is made again only when something changed which objects or components get hooks.
     /// </summary>
     private void RunHook(Hook hook)
     {
-        var list = hookList.Count == 0 ? hookList : new List<Component>(); // a nested step gets a list of its own
-        Scene.CollectStarted(list);
+        List<Component> list;
+        if (hooksRunning)
+        {
+            list = new List<Component>(); // a nested step gets a list of its own
+            Scene.CollectStarted(list);
+        }
+        else
+        {
+            list = hookList;
+            if (listedVersion != SceneObject.StructureVersion || !ReferenceEquals(listedScene, Scene))
+            {
+                list.Clear();
+                Scene.CollectStarted(list);
+                listedVersion = SceneObject.StructureVersion;
+                listedScene = Scene;
+            }
+        }
+        var listed = listedVersion;
+        var outer = hooksRunning;
+        hooksRunning = true;
         try
         {
             for (var i = 0; i < list.Count; i++)
             {
                 var c = list[i];
-                if (!c.Live) continue;
+                // Until a hook changes the tree, every listed component is known to be live.
+                if (SceneObject.StructureVersion != listed && !c.Live) continue;
                 try
                 {
                     switch (hook)
@@ -159,9 +179,13 @@ public sealed class Engine
         }
         finally
         {
-            list.Clear();
+            hooksRunning = outer;
         }
     }
+
+    private bool hooksRunning;
+    private long listedVersion = -1;
+    private Scene? listedScene;
 
     // ---- objects ----
 
@@ -193,6 +217,7 @@ public sealed class Engine
     {
         obj.Scene = Scene;
         Scene.Roots.Add(obj);
+        SceneObject.StructureVersion++;
     }
 
     /// <summary>Creates an empty root object in the running scene.</summary>
@@ -281,6 +306,7 @@ public sealed class Engine
         }
         Log.Debug($"scene \"{name}\" built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         SceneObject.VisualVersion++;
+        SceneObject.StructureVersion++;
         SceneBuilt?.Invoke(name);
     }
 
@@ -300,6 +326,7 @@ public sealed class Engine
         foreach (var p in persistent.ToArray()) p.DestroyNow();
         Sequences.StopAll();
         Scene.Roots.Clear();
+        SceneObject.StructureVersion++;
         persistent.Clear();
         pendingStart.Clear();
         timedDestroys.Clear();

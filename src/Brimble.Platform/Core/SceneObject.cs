@@ -20,7 +20,7 @@ public sealed class SceneObject
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => children;
+    public ChildList Children => new(children);
     public int ChildCount => children.Count;
     public bool IsDestroyed { get; internal set; }
     /// <summary>Kept across scene loads (app-wide objects).</summary>
@@ -28,6 +28,11 @@ public sealed class SceneObject
     internal Scene? Scene { get; set; }
     /// <summary>Bumped whenever something visible about this subtree changes; the host redraws only on change.</summary>
     internal static long VisualVersion;
+    /// <summary>
+    /// Bumped whenever the set or order of objects and components that get frame hooks may change (showing,
+    /// hiding, parenting, creating, destroying, enabling, starting), so the engine lists them again only then.
+    /// </summary>
+    internal static long StructureVersion;
 
     public SceneObject GetChild(int i) => children[i];
 
@@ -115,6 +120,7 @@ public sealed class SceneObject
         else Scene?.Roots.Add(this);
         if (keepWorld) Position = world;
         VisualVersion++;
+        StructureVersion++;
         if (wasActive != ActiveInHierarchy) PropagateActive(ActiveInHierarchy);
     }
 
@@ -130,6 +136,7 @@ public sealed class SceneObject
         var was = ActiveInHierarchy;
         _active = value;
         VisualVersion++;
+        StructureVersion++;
         if (was != ActiveInHierarchy) PropagateActive(ActiveInHierarchy);
     }
 
@@ -151,6 +158,7 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException("component already attached");
         component.Owner = this;
         components.Add(component);
+        StructureVersion++;
         var engine = Engine.Current;
         engine?.RegisterNew(component);
         if (ActiveInHierarchy)
@@ -201,13 +209,21 @@ public sealed class SceneObject
     /// <summary>Finds a direct child by name, or a path "a/b/c" of child names.</summary>
     public SceneObject? Find(string path)
     {
+        // Walks the path's parts in place: clips look their targets up every frame.
         var node = this;
-        foreach (var part in path.Split('/'))
+        var start = 0;
+        while (true)
         {
-            node = node.children.FirstOrDefault(c => !c.IsDestroyed && c.Name == part);
-            if (node == null) return null;
+            var end = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (end < 0 ? path.Length : end) - start);
+            SceneObject? next = null;
+            foreach (var c in node.children)
+                if (!c.IsDestroyed && part.SequenceEqual(c.Name)) { next = c; break; }
+            if (next == null) return null;
+            node = next;
+            if (end < 0) return node;
+            start = end + 1;
         }
-        return node;
     }
 
     /// <summary>A child at the given local position, created here (the common way scenes are wired in code).</summary>
@@ -219,11 +235,13 @@ public sealed class SceneObject
         child.Parent = this;
         children.Add(child);
         VisualVersion++;
+        StructureVersion++;
         return child;
     }
 
     internal void DetachFromTree()
     {
+        StructureVersion++;
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.Roots.Remove(this);
     }
@@ -241,7 +259,21 @@ public sealed class SceneObject
         }
         IsDestroyed = true;
         VisualVersion++;
+        StructureVersion++;
     }
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
+}
+
+/// <summary>
+/// The children of an object, read-only, in order. Walking it with foreach allocates nothing (the game walks
+/// children every frame).
+/// </summary>
+public readonly struct ChildList(List<SceneObject> list) : IReadOnlyList<SceneObject>
+{
+    public int Count => list.Count;
+    public SceneObject this[int index] => list[index];
+    public List<SceneObject>.Enumerator GetEnumerator() => list.GetEnumerator();
+    IEnumerator<SceneObject> IEnumerable<SceneObject>.GetEnumerator() => list.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => list.GetEnumerator();
 }
