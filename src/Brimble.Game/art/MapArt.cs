@@ -147,6 +147,42 @@ public static class MapArt
         return p.ToSprite($"map-road-{world}", ppu);
     });
 
+    /// <summary>The summit of the last world: a golden castle with pennants on a puff of cloud (stands on its foot).</summary>
+    public static Sprite Summit() => Cached("map-summit", () =>
+    {
+        const int w = 200, h = 200;
+        var p = new Painter(w, h);
+        float c = w / 2f, foot = h - 30f;
+        var cloud = Shape.Circle(c, foot - 6, 26).Union(Shape.Circle(c - 40, foot + 2, 22)).Union(Shape.Circle(c + 40, foot + 2, 22))
+            .Union(Shape.RoundRect(c - 70, foot - 4, 140, 26, 13));
+        p.Fill(cloud.Grow(2), Painter.Solid(Color.FromHex(0xA8C8F0)));
+        p.Fill(cloud, Painter.Linear(0, foot - 30, Color.White, 0, foot + 24, Color.FromHex(0xD8E8FF)));
+        var gold = Painter.Linear(c - 60, 0, Color.FromHex(0xFFF2A0), c + 60, 0, Color.FromHex(0xD08A10));
+        var rim = Painter.Solid(Color.FromHex(0x7A4200));
+        var keep = Shape.RoundRect(c - 30, foot - 100, 60, 96, 4);
+        var towers = Shape.RoundRect(c - 60, foot - 76, 26, 72, 3).Union(Shape.RoundRect(c + 34, foot - 76, 26, 72, 3));
+        var body = keep.Union(towers);
+        for (var i = 0; i < 3; i++)
+        {
+            body = body.Union(Shape.RoundRect(c - 30 + i * 22, foot - 112, 14, 14, 2));
+            foreach (var tx in new[] { c - 60f, c + 34f })
+                if (i < 2) body = body.Union(Shape.RoundRect(tx + i * 14, foot - 86, 10, 12, 2));
+        }
+        p.Fill(body.Grow(2.5f), rim);
+        p.Fill(body, gold);
+        p.Fill(Shape.RoundRect(c - 11, foot - 40, 22, 36, 11).Subtract(Shape.RoundRect(c - 12, foot - 4, 24, 10, 0)), Painter.Solid(Color.FromHex(0x5A2A08)));
+        foreach (var (x, y) in new[] { (c - 47f, foot - 54f), (c + 47f, foot - 54f), (c, foot - 74f) })
+            p.Fill(Shape.RoundRect(x - 4, y - 7, 8, 14, 4), Painter.Solid(Color.FromHex(0x5A2A08)));
+        foreach (var (x, top) in new[] { (c, foot - 112f), (c - 47f, foot - 86f), (c + 47f, foot - 86f) })
+        {
+            p.Fill(Shape.Segment(x, top, x, top - 24, 1.4f), rim);
+            p.Fill(Shape.Polygon(new(x, top - 24), new(x + 18, top - 19), new(x, top - 14)), Painter.Solid(Color.FromHex(0xE8304A)));
+        }
+        p.Add(Shape.Star(c, foot - 130, 12, 5, 5, -90f), Painter.Solid(Color.FromHex(0xFFE870)), 1f, 3f);
+        p.Overlay(Shape.RoundRect(c - 26, foot - 96, 10, 80, 4), Painter.Solid(Color.White), 0.35f, 3f);
+        return p.ToSprite("map-summit", 110f, new Vector2(0.5f, 30f / h));
+    });
+
     /// <summary>A world button: a glossy disc with an arrow up (on to the next world) or down (back).</summary>
     public static Sprite WorldButton(int target, bool onward) => Cached($"map-world-{target}-{onward}", () =>
     {

@@ -52,6 +52,20 @@ internal static class MapButtonTemplate
         return marker;
     }
 
+    /// <summary>The end of the last world's road: a golden castle on a cloud above the top level.</summary>
+    public static void Summit(SceneObject parent, Vector2 at)
+    {
+        var castle = parent.CreateChild("Summit", at.X, at.Y, -0.05f);
+        var sr = castle.AddComponent<SpriteRenderer>();
+        sr.Sprite = MapArt.Summit();
+        sr.SortingOrder = BODY_ORDER;
+        var label = castle.CreateChild("Label", 0, 1.05f).AddComponent<TextMesh>();
+        label.Text = "The summit!";
+        label.CharacterSize = 0.24f;
+        label.SortingOrder = NUMBER_ORDER;
+        label.Outline = Color.FromHex(0x1A0840, 0.9f);
+    }
+
     /// <summary>A world button named for the world it leads to, made closed (its check opens it).</summary>
     public static SceneObject WorldButton(SceneObject parent, int target, bool onward, Vector2 at)
     {

@@ -22,11 +22,15 @@ internal static class MapGround
         return (-ViewHalf, top + ViewHalf);
     }
 
-    public static void Lay(int world, SceneObject root, ReadOnlySpan<Vector2> buttons)
+    /// <summary>
+    /// Lays the ground, the road and the decorations; <paramref name="keepClear"/> are other round spots (world
+    /// buttons and their labels) that no decoration may cover.
+    /// </summary>
+    public static void Lay(int world, SceneObject root, ReadOnlySpan<Vector2> buttons, IReadOnlyList<(Vector2 At, float Radius)> keepClear)
     {
         Tiles(world, root.CreateChild("Ground", 0, 0, 5));
         Road(world, root.CreateChild("Road", 0, 0, 4), buttons);
-        Decor(world, root.CreateChild("Decor", 0, 0, 3), buttons);
+        Decor(world, root.CreateChild("Decor", 0, 0, 3), buttons, keepClear);
     }
 
     private static void Tiles(int world, SceneObject parent)
@@ -63,13 +67,17 @@ internal static class MapGround
         }
     }
 
-    private static void Decor(int world, SceneObject parent, ReadOnlySpan<Vector2> buttons)
+    /// <summary>How close two decorations may stand (times their mean size), so they do not pile on each other.</summary>
+    private const float DecorSpacing = 0.8f;
+
+    private static void Decor(int world, SceneObject parent, ReadOnlySpan<Vector2> buttons, IReadOnlyList<(Vector2 At, float Radius)> keepClear)
     {
+        var placed = new List<(Vector2 At, float Size)>();
         var kinds = MapDecor.Of(world);
         var rnd = new Random(world * 7919 + 11);
         var (bottom, top) = Span(world);
         var made = 0;
-        for (var y = bottom; y < top; y += 0.3f)
+        for (var y = bottom; y < top; y += 0.22f)
         {
             var x = -2.45f + (float)rnd.NextDouble() * 4.9f;
             var yy = y + (float)rnd.NextDouble() * 0.4f;
@@ -77,7 +85,11 @@ internal static class MapGround
             var scale = 0.7f + (float)rnd.NextDouble() * 0.35f;
             var flip = rnd.Next(2) == 0;
             // The picture's middle stands about 0.4 above its foot.
-            if (!Clear(new Vector2(x, yy + 0.4f * scale), 0.42f * scale, buttons)) continue;
+            var middle = new Vector2(x, yy + 0.4f * scale);
+            if (!Clear(middle, 0.42f * scale, buttons)) continue;
+            if (keepClear.Any(k => Vector2.Distance(k.At, middle) < k.Radius + 0.42f * scale)) continue;
+            if (placed.Any(d => MathF.Abs(d.At.Y - middle.Y) < 1.5f && Vector2.Distance(d.At, middle) < DecorSpacing * (d.Size + scale))) continue;
+            placed.Add((middle, scale));
             var o = parent.CreateChild("Decor" + made++, x, yy, -yy * 0.001f);
             o.LocalScale = new Vector3(scale, scale, 1f);
             var sr = o.AddComponent<SpriteRenderer>();

@@ -29,12 +29,17 @@ public static class MapSceneBuilder
         var buttons = MapPositions.Table.AsSpan(first, MapWorlds.LEVELS);
 
         var root = engine.CreateObject("Map");
-        MapGround.Lay(world, root, buttons);
+        var ends = WorldButtons(world).ToList();
+        var keepClear = ends.SelectMany(e => new[] { (e.At, 0.5f), (e.At + new Vector2(0, 0.6f), 0.45f) }).ToList();
+        var summit = world == MapWorlds.COUNT ? buttons[^1] + new Vector2(0, 1.25f) : (Vector2?)null;
+        if (summit.HasValue) keepClear.Add((summit.Value + new Vector2(0, 0.4f), 0.9f));
+        MapGround.Lay(world, root, buttons, keepClear);
         var layers = MapGround.Motes(world, root);
         var levels = root.CreateChild("Levels");
         var marker = MapButtonTemplate.Marker(root);
-        foreach (var (target, onward, at) in WorldButtons(world))
+        foreach (var (target, onward, at) in ends)
             MapButtonTemplate.WorldButton(root, target, onward, at);
+        if (summit.HasValue) MapButtonTemplate.Summit(root, summit.Value);
 
         var view = MapPanels.Scroll(world);
         MapPanels.Hud(world);
