@@ -48,10 +48,15 @@ public sealed class WebFetcher : IDisposable
         }
     }
 
-    /// <summary>Ends every download of the shared fetcher (the game is quitting); later requests fail at once.</summary>
+    /// <summary>Ends every download of the shared fetcher (the game is quitting, or its engine is gone); a later
+    /// run in the same process gets a fresh one.</summary>
     public static void CancelShared()
     {
-        lock (typeof(WebFetcher)) shared?.CancelAll();
+        lock (typeof(WebFetcher))
+        {
+            shared?.CancelAll();
+            shared = null;
+        }
     }
 
     /// <summary>Downloads under way or waiting for their turn.</summary>
