@@ -37,7 +37,7 @@ public static class HomeSceneBuilder
         Text(root, "ClassicBest", best > 0 ? "Best " + WinUI.Grouped(best) : "Endless stages on one board", 19, ShellUi.Gold, 0, -110, 400);
 
         // The row stays clear of the banner strip at the bottom of the screen.
-        var row = root.CreateChild("Buttons", 0, -170);
+        var row = root.CreateChild("Buttons", 0, -190);
         Image(row, "Shelf", MenuArt.Well(400, 104), 400, 104, 0, -8);
         RoundButton(row, "BtnInfo", ButtonTone.Blue, MenuIcon.Info, RoundD, -144, 8, buttons.OnClickOpenInfo_HomeScene, "Info");
         var music = RoundButton(row, "BtnMusic", ButtonTone.Purple, MenuIcon.Music, RoundD, -48, 8, () => { }, "Music").GetComponent<UiImage>()!;
@@ -46,7 +46,7 @@ public static class HomeSceneBuilder
         sound.Owner.GetComponent<UiButton>()!.AddListener(() => nav.BSound(sound));
         ShowSwitch(nav, music, SoundMusicButtonControll.KEY_MUSIC, 0);
         ShowSwitch(nav, sound, SoundMusicButtonControll.KEY_SOUND, 2);
-        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 144, 8, buttons.OnClick_BtnMoreGame, "More");
+        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 144, 8, buttons.OnClickButton_MoreGame, "More");
 
         ShellUi.Footer(root, "Version " + ConfigGameManager.AssemblyVersion());
     }
