@@ -24,22 +24,14 @@ public static class MapArt
 
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
 
+    /// <summary>Painted when first shown (and free to forget its pixels once the window has them).</summary>
     private static Sprite Cached(string key, Func<Sprite> draw) =>
-        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd(key, _ => new Lazy<Sprite>(() => Sprite.Later(draw), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>The five button sprites of a world's map, in the order of <see cref="ButtonLook"/>.</summary>
     public static Sprite[] ButtonSprites(int world)
     {
-        var set = new Sprite[5];
-        ArtCache.Render(5, i => set[i] = i switch
-        {
-            0 => LockedButton(),
-            1 => OpenButton(),
-            2 => WonButton(world),
-            3 => ResultArt.GoldStar(28),
-            _ => ResultArt.StarSlot(28),
-        });
-        return set;
+        return new[] { LockedButton(), OpenButton(), WonButton(world), ResultArt.GoldStar(28), ResultArt.StarSlot(28) };
     }
 
     /// <summary>Scale that shows a 28-pixel result star at <see cref="STAR_SIZE"/>.</summary>

@@ -18,7 +18,9 @@ public static class MapWorlds
     /// <summary>How far the camera climbs (scene units) and how tall the scroll content is (canvas units), per world.</summary>
     public static readonly (float Camera, float Canvas)[] Limits =
     {
-        (212f, 23734f), (573f, 48900f), (288.4221f, 28700f), (314.46f, 31200f), (463f, 44500f),
+        (CameraMovement.ILIMIT_CAMERA_W1, CameraMovement.ILIMIT_CANVAS_W1), (CameraMovement.ILIMIT_CAMERA_W2, CameraMovement.ILIMIT_CANVAS_W2),
+        (CameraMovement.ILIMIT_CAMERA_W3, CameraMovement.ILIMIT_CANVAS_W3), (CameraMovement.ILIMIT_CAMERA_W4, CameraMovement.ILIMIT_CANVAS_W4),
+        (CameraMovement.ILIMIT_CAMERA_W5, CameraMovement.ILIMIT_CANVAS_W5),
     };
 
     /// <summary>The world (1 to 5) a scene shows, or 0 for a scene that is no map.</summary>

@@ -80,6 +80,23 @@ public sealed class MapCameraTests
         if (!float.IsFinite(lastPos)) Assert.Equal(new Vector2(0.72f, -3.21f), marker);
     }
 
+    [Theory]
+    [InlineData(1, 10, 0f)]          // low in world 1: the bottom
+    [InlineData(1, 483, 204.85f)]    // near its top: the top
+    [InlineData(1, 300, -1f)]        // between: around the frontier level's next button
+    [InlineData(3, 1012, 0f)]
+    [InlineData(3, 1200, -1f)]
+    public void The_camera_can_be_placed_around_the_frontier_level(int world, int frontier, float cameraY)
+    {
+        var map = new MapFixture(won: 1400).Open(world);
+        DataLoader.m_iLastLevelOffline = frontier;
+        MapFixture.Camera.SetCurCamera(-1);
+        var expected = cameraY >= 0 ? cameraY : MapPositions.Table[frontier].Y;
+        Assert.Equal(expected, Camera.Main.Position.Y, 1);
+        MapFixture.Camera.SetCurCamera(300); // a test placement: world 1's numbers, level 301's button
+        Assert.Equal(MapPositions.Table[300].Y, -MapFixture.Camera.ContentY * 0.008932333f, 1);
+    }
+
     [Fact]
     public void The_back_key_closes_the_popup_first_and_then_goes_home()
     {
