@@ -20,6 +20,7 @@ internal static class ShellIcons
         MenuIcon.Back => Platform.Shape.Segment(cx + 0.1f * s, cy - 0.26f * s, cx - 0.14f * s, cy, 0.08f * s)
             .Union(Platform.Shape.Segment(cx - 0.14f * s, cy, cx + 0.1f * s, cy + 0.26f * s, 0.08f * s)),
         MenuIcon.Hint => Bulb(cx, cy, s),
+        MenuIcon.Settings => Gear(cx, cy, s),
         MenuIcon.Copy => Platform.Shape.RoundRect(cx - 0.28f * s, cy - 0.3f * s, 0.38f * s, 0.46f * s, 0.06f * s).Outline(0.07f * s)
             .Union(Platform.Shape.RoundRect(cx - 0.08f * s, cy - 0.14f * s, 0.38f * s, 0.46f * s, 0.06f * s)),
         _ => null,
@@ -61,6 +62,14 @@ internal static class ShellIcons
         var head = Platform.Shape.Circle(cx, cy - 0.1f * s, 0.25f * s);
         var tip = Platform.Shape.Polygon(new Vector2(cx - 0.21f * s, cy + 0.02f * s), new Vector2(cx + 0.21f * s, cy + 0.02f * s), new Vector2(cx, cy + 0.4f * s));
         return head.Union(tip).Subtract(Platform.Shape.Circle(cx, cy - 0.1f * s, 0.1f * s));
+    }
+
+    private static Shape Gear(float cx, float cy, float s)
+    {
+        var gear = Platform.Shape.Circle(cx, cy, 0.27f * s);
+        for (var i = 0; i < 8; i++)
+            gear = gear.Union(Platform.Shape.RoundRect(cx - 0.07f * s, cy - 0.4f * s, 0.14f * s, 0.2f * s, 0.03f * s).Rotate(i * 45f, cx, cy));
+        return gear.Subtract(Platform.Shape.Circle(cx, cy, 0.12f * s));
     }
 
     private static Shape Bulb(float cx, float cy, float s)

@@ -12,7 +12,7 @@ public static class InfoSceneBuilder
 {
     public const string Name = VaroBtnInfoScene.InfoSceneName;
     public const int MenuCanvasOrder = 60;
-    public const int ButtonW = 300, ButtonH = 56;
+    public const int ButtonW = 300, ButtonH = 60;
 
     public static void Build(Scene scene)
     {
@@ -42,10 +42,10 @@ public static class InfoSceneBuilder
         var settings = SettingsPanelBuilder.Build(menus);
 
         // The buttons stay clear of the banner strip at the bottom of the screen.
-        PillButton(root, "BtnHelp", ButtonTone.Blue, ButtonW, ButtonH, 0, -6, "How to play", () => buttons.OnClickButton_OpenHelp(help), MenuIcon.Help);
-        PillButton(root, "BtnRate", ButtonTone.Gold, ButtonW, ButtonH, 0, -72, "Rate " + ConfigGameManager.AssemblyName(), buttons.OnClickRate, MenuIcon.Rate);
-        PillButton(root, "BtnSettings", ButtonTone.Orange, ButtonW, ButtonH, 0, -138, "Settings", () => { Click(); buttons.OnClickBtn_ActiveObj(settings); }, MenuIcon.Mail);
-        PillButton(root, "BtnMore", ButtonTone.Purple, ButtonW, ButtonH, 0, -204, "More games", buttons.OnClickButton_MoreGame, MenuIcon.MoreGames);
+        PillButton(root, "BtnHelp", ButtonTone.Blue, ButtonW, ButtonH, 0, -10, "How to play", () => buttons.OnClickButton_OpenHelp(help), MenuIcon.Help);
+        PillButton(root, "BtnRate", ButtonTone.Gold, ButtonW, ButtonH, 0, -84, "Rate " + ConfigGameManager.AssemblyName(), buttons.OnClickRate, MenuIcon.Rate);
+        PillButton(root, "BtnSettings", ButtonTone.Orange, ButtonW, ButtonH, 0, -158, "Settings", () => { Click(); buttons.OnClickBtn_ActiveObj(settings); }, MenuIcon.Settings);
+        PillButton(root, "BtnMore", ButtonTone.Purple, ButtonW, ButtonH, 0, -232, "More games", buttons.OnClickButton_MoreGame, MenuIcon.MoreGames);
 
         ShellUi.Footer(root, "Made with care, in code: every picture and sound.");
     }
