@@ -51,7 +51,10 @@ public sealed partial class ControllerServer : Component
         pictures = new PromoPictures(fetcher, Limits);
         m_spriteDefault ??= PromoArt.Default();
         m_spriteDefaultIcon ??= PromoArt.DefaultIcon();
-        var server = ServerBase(Server ?? Settings.GetString(KEY_CONFIG_SERVER, ""));
+        var configured = Server ?? Settings.GetString(KEY_CONFIG_SERVER, "");
+        var server = ServerBase(configured);
+        if (server == null && !string.IsNullOrWhiteSpace(configured))
+            Log.Debug("the configuration server's address is not a plain http or https address; none is used");
         if (server != null)
         {
             strUrlVersion = server + VERSION_PATH;
