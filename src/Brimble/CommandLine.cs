@@ -14,6 +14,8 @@ public sealed class CommandLine
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
     public bool Bench { get; private set; }
+    /// <summary>Write the game's icon to this PNG file and exit, or null.</summary>
+    public string? Icon { get; private set; }
     /// <summary>Run the window benchmark: "game" (the play scene) or "bare" (a bare window drawing shapes), or null.</summary>
     public string? BenchWindow { get; private set; }
     /// <summary>The levels the headless soak plays (see <see cref="Brimble.Soak"/>), or null.</summary>
@@ -50,6 +52,7 @@ public sealed class CommandLine
           --verbose           write debug log lines to standard error
           --dev               development mode: development keys, BRIMBLE_* variables and scenes (see README)
           --bench             run the headless benchmarks and print their figures
+          --icon FILE         write the game's icon (a 176-pixel PNG) to FILE and exit
           --bench-window [bare]  open the window on a level, let the board settle and print its figures (CPU
                               on a still board and while swapping, frame times, memory); "bare" measures a
                               bare window that draws a few shapes every frame instead
@@ -88,6 +91,7 @@ public sealed class CommandLine
                 case "--verbose" or "-v": c.Verbose = true; break;
                 case "--dev": c.Dev = true; break;
                 case "--bench": c.Bench = true; break;
+                case "--icon": c.Icon = Next() ?? c.Fail("--icon needs a file"); break;
                 case "--bench-window":
                     c.BenchWindow = "game";
                     if (i + 1 < args.Count && args[i + 1] == "bare") c.BenchWindow = args[++i];

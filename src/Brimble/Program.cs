@@ -22,6 +22,7 @@ public static class Program
         if (cmd.Verbose) Log.Sink = line => Console.Error.WriteLine(line);
         if (cmd.Seed.HasValue) Rng.Seed(cmd.Seed.Value);
         if (cmd.Bench) return Bench.Run();
+        if (cmd.Icon != null) return WindowIcon.Write(cmd.Icon);
         if (cmd.Soak != null)
         {
             if (cmd.DataDir != null) LevelSoak.StoreFile = Path.Combine(cmd.DataDir, "settings.json");

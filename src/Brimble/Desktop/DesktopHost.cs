@@ -204,6 +204,7 @@ internal sealed class DesktopHost
             {
                 Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
                 if (audio.Ready) SoundBank.Release();
+                WindowIcon.Show();
             }
             frame++;
             if (wantShot) break;

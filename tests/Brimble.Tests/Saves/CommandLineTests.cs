@@ -18,6 +18,7 @@ public sealed class CommandLineTests
     [InlineData("--scene", "--scene needs a name")]
     [InlineData("--ads maybe", "--ads takes on or off")]
     [InlineData("--fly", "unknown option --fly")]
+    [InlineData("--icon", "--icon needs a file")]
     public void What_cannot_be_honoured_is_refused(string line, string error)
     {
         Assert.Equal(error, CommandLine.Parse(line.Split(' ')).Error);
@@ -48,5 +49,16 @@ public sealed class CommandLineTests
         var c = CommandLine.Parse(new[] { "--scene", "Nowhere" });
         Assert.Equal("no scene named \"Nowhere\"; the scenes are HomeScene, MapScene, PlayScene",
             c.CheckScene(new[] { "PlayScene", "HomeScene", "MapScene" }));
+    }
+
+    [Theory]
+    [InlineData("--bench-window", "game")]
+    [InlineData("--bench-window bare", "bare")]
+    [InlineData("--bench-window --level 5", "game")]
+    public void The_window_benchmark_takes_an_optional_bare(string line, string mode)
+    {
+        var c = CommandLine.Parse(line.Split(' '));
+        Assert.Null(c.Error);
+        Assert.Equal(mode, c.BenchWindow);
     }
 }
