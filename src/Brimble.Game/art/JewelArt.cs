@@ -80,15 +80,15 @@ public static class JewelArt
     public static Color Tint(int type) => type switch
     {
         >= 0 and < ColourCount => GemColours.ByType[type].Glow,
-        99 => GemColours.Gold.Glow,
+        Jewel.STAR => GemColours.Gold.Glow,
         _ => Color.White,
     };
 
     /// <summary>The picture for a jewel as the board shows it: by type (0..6, 8 magic, 99 star) and power.</summary>
-    public static Sprite For(int type, int power)
+    public static Sprite For(int type, GameController.Power power)
     {
-        if (type == 8 || power == 8) return Magic;
-        if (type == 99) return Star;
+        if (type == Jewel.MAGIC || power == GameController.Power.MAGIC) return Magic;
+        if (type == Jewel.STAR) return Star;
         if (type is < 0 or >= ColourCount)
         {
             Log.Debug($"no jewel picture for type {type}, showing colour 0");
@@ -96,9 +96,9 @@ public static class JewelArt
         }
         return power switch
         {
-            1 => JewelSpriteBoom[type],
-            2 => JewelSpriteArrow[2 * type],
-            3 => JewelSpriteArrow[2 * type + 1],
+            GameController.Power.BOOM => JewelSpriteBoom[type],
+            GameController.Power.ROW_LIGHTING => JewelSpriteArrow[2 * type],
+            GameController.Power.COLLUMN_LIGHTING => JewelSpriteArrow[2 * type + 1],
             _ => JewelSprite[type],
         };
     }

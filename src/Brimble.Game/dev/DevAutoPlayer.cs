@@ -80,7 +80,7 @@ public sealed class DevAutoPlayer : Component
         {
             if (spawn.JewelAt(x, y) is not { jewel: { IsPlain: true, IsStar: false } } j) continue;
             j.jewel.JewelType = (x + y) % Jewel.LEVEL_COLOURS;
-            j.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSprite, j.jewel.JewelType);
+            j.render.Sprite = spawn.PictureOf(j.jewel.JewelType, GameController.Power.NONE);
         }
         GameController.action.dropjewel();
     }

@@ -162,7 +162,7 @@ public sealed partial class GameController
         var pick = plain[Rng.Range(0, plain.Count)];
         var power = RandomLightning();
         pick.jewel.JewelPower = power;
-        pick.render.Sprite = JewelSpawner.SpriteOf(spawn.JewelSpriteArrow, 2 * pick.jewel.JewelType + (power == Power.COLLUMN_LIGHTING ? 1 : 0));
+        pick.render.Sprite = spawn.PictureOf(pick.jewel.JewelType, power);
         if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.SpecialJewelEffect(pick.Owner.GetChild(0), false);
     }
 }

@@ -185,10 +185,8 @@ public sealed partial class GameController
     /// </summary>
     private static void ShowPlainPicture(JewelObj j)
     {
-        var sprites = JewelSpawner.spawn.JewelSprite;
-        var type = j.jewel.JewelType;
-        if (type < 0 || type >= sprites.Length || j.render == null) return;
-        j.render.Sprite = sprites[type];
+        if (JewelSpawner.spawn.PictureOf(j.jewel.JewelType, Power.NONE) is not { } plain || j.render == null) return;
+        j.render.Sprite = plain;
         var picture = j.render.Owner;
         foreach (var marker in picture.Children.ToList())
             if (marker.Name is "SpecialGlow" or "SpecialFlash" or "ClockMarker") Component.Destroy(marker);
@@ -225,20 +223,12 @@ public sealed partial class GameController
             effect?.MGE(pos, obj!.Position);
             var p = power(j);
             j.jewel.JewelPower = p;
-            var picture = p switch
-            {
-                Power.BOOM => PictureOf(spawn.JewelSpriteBoom, type),
-                Power.COLLUMN_LIGHTING => PictureOf(spawn.JewelSpriteArrow, 2 * type + 1),
-                _ => PictureOf(spawn.JewelSpriteArrow, 2 * type),
-            };
+            var picture = spawn.PictureOf(type, p);
             if (picture != null) j.render.Sprite = picture;
             if (obj!.ChildCount > 0) effect?.SpecialJewelEffect(obj.GetChild(0), false);
             listObjExpNow.Add(j);
         }
     }
-
-    private static Sprite? PictureOf(Sprite[] sprites, int index) =>
-        index >= 0 && index < sprites.Length ? sprites[index] : null;
 
     /// <summary>The converted jewels throb from 0.4 s and go off one by one from 1.4 s.</summary>
     public IEnumerator IEDestroyType8Boom()

@@ -59,7 +59,7 @@ public sealed partial class JewelSpawner
         ObjTmp.GetChild(0).LocalScale = new Vector3(0f, 0f, 1f);
         JewelGribScript[x, y] = JewelScript;
         var t = randomjewel(x, y);
-        JewelScript.render.Sprite = SpriteOf(JewelSprite, t);
+        JewelScript.render.Sprite = PictureOf(t, GameController.Power.NONE);
         JewelScript.jewel.JewelPosition = new Vector2(x, y);
         JewelScript.jewel.JewelType = t;
         return ObjTmp;
@@ -106,7 +106,7 @@ public sealed partial class JewelSpawner
         ObjTmp.LocalPosition = JewelObject.LocalPosition + new Vector3(x, y, 0f);
         JewelGribScript[x, y] = JewelScript;
         var t = RandomColour();
-        JewelScript.render.Sprite = SpriteOf(JewelSprite, t);
+        JewelScript.render.Sprite = PictureOf(t, GameController.Power.NONE);
         JewelScript.jewel.JewelPosition = new Vector2(x, y);
         JewelScript.jewel.JewelType = t;
         return ObjTmp;
@@ -114,4 +114,15 @@ public sealed partial class JewelSpawner
 
     /// <summary>The entry of a sprite table, or none when the table is shorter (art still missing).</summary>
     internal static Sprite? SpriteOf(Sprite[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;
+
+    /// <summary>The picture of a jewel of colour <paramref name="type"/> with <paramref name="power"/>: the bomb's,
+    /// the row or column lightning's, else the plain colour's (a time jewel's marker is its own object). None when
+    /// the table has no such entry, as for the magic jewel, whose template brings its picture.</summary>
+    public Sprite? PictureOf(int type, GameController.Power power) => power switch
+    {
+        GameController.Power.BOOM => SpriteOf(JewelSpriteBoom, type),
+        GameController.Power.ROW_LIGHTING => SpriteOf(JewelSpriteArrow, 2 * type),
+        GameController.Power.COLLUMN_LIGHTING => SpriteOf(JewelSpriteArrow, 2 * type + 1),
+        _ => SpriteOf(JewelSprite, type),
+    };
 }

@@ -24,16 +24,8 @@ public sealed partial class JewelSpawner
         var highlight = true;
         if (type != Jewel.MAGIC)
         {
-            switch (power)
-            {
-                case GameController.Power.COLLUMN_LIGHTING: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type + 1); break;
-                case GameController.Power.ROW_LIGHTING: script.render.Sprite = SpriteOf(JewelSpriteArrow, 2 * type); break;
-                case GameController.Power.BOOM: script.render.Sprite = SpriteOf(JewelSpriteBoom, type); break;
-                default:
-                    script.render.Sprite = SpriteOf(JewelSprite, type);
-                    highlight = false;
-                    break;
-            }
+            script.render.Sprite = PictureOf(type, power);
+            highlight = power is GameController.Power.BOOM or GameController.Power.ROW_LIGHTING or GameController.Power.COLLUMN_LIGHTING;
         }
         if (highlight && EffectSpawner.effect.IsAlive()) EffectSpawner.effect.SpecialJewelEffect(obj.GetChild(0), true);
 

@@ -92,10 +92,10 @@ public class JewelArtTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Power_jewels_carry_a_clear_mark_over_their_colour(int power)
+    [InlineData(GameController.Power.BOOM)]
+    [InlineData(GameController.Power.ROW_LIGHTING)]
+    [InlineData(GameController.Power.COLLUMN_LIGHTING)]
+    public void Power_jewels_carry_a_clear_mark_over_their_colour(GameController.Power power)
     {
         for (var type = 0; type < JewelArt.ColourCount; type++)
         {
@@ -120,16 +120,16 @@ public class JewelArtTests
     }
 
     [Theory]
-    [InlineData(0, 0, "jewel-red")]
-    [InlineData(6, 0, "jewel-white")]
-    [InlineData(2, 1, "jewel-yellow-bomb")]
-    [InlineData(2, 2, "jewel-yellow-row")]
-    [InlineData(2, 3, "jewel-yellow-column")]
-    [InlineData(4, 4, "jewel-blue")]
-    [InlineData(8, 8, "jewel-magic")]
-    [InlineData(3, 8, "jewel-magic")]
-    [InlineData(99, 0, "jewel-star")]
-    public void Pictures_follow_the_power_table(int type, int power, string name)
+    [InlineData(0, GameController.Power.NONE, "jewel-red")]
+    [InlineData(6, GameController.Power.NONE, "jewel-white")]
+    [InlineData(2, GameController.Power.BOOM, "jewel-yellow-bomb")]
+    [InlineData(2, GameController.Power.ROW_LIGHTING, "jewel-yellow-row")]
+    [InlineData(2, GameController.Power.COLLUMN_LIGHTING, "jewel-yellow-column")]
+    [InlineData(4, GameController.Power.TIME, "jewel-blue")]
+    [InlineData(Jewel.MAGIC, GameController.Power.MAGIC, "jewel-magic")]
+    [InlineData(3, GameController.Power.MAGIC, "jewel-magic")]
+    [InlineData(Jewel.STAR, GameController.Power.NONE, "jewel-star")]
+    public void Pictures_follow_the_power_table(int type, GameController.Power power, string name)
     {
         Assert.Equal(name, JewelArt.For(type, power).Name);
     }
@@ -137,7 +137,7 @@ public class JewelArtTests
     [Fact]
     public void An_unknown_jewel_type_falls_back_to_the_first_colour_with_a_log_line()
     {
-        Assert.Same(JewelArt.JewelSprite[0], JewelArt.For(42, 0));
+        Assert.Same(JewelArt.JewelSprite[0], JewelArt.For(42, GameController.Power.NONE));
         Assert.True(Log.Contains("no jewel picture for type 42"));
     }
 

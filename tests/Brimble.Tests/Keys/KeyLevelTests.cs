@@ -7,7 +7,6 @@ using GameTimer = Brimble.Game.Timer;
 namespace Brimble.Tests.Keys;
 
 /// <summary>A whole level of the real play scene won through pad events alone, help pages and all.</summary>
-[Collection("Engine")]
 public sealed class KeyLevelTests
 {
     [Fact]

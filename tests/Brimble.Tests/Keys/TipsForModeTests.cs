@@ -6,7 +6,6 @@ using Brimble.Tests.Menus;
 namespace Brimble.Tests.Keys;
 
 /// <summary>Tips are chosen for the mode: the classic mode has no clock, star, layers, locks or ice to speak of.</summary>
-[Collection("Engine")]
 public sealed class TipsForModeTests
 {
     private static readonly string[] LevelModeWords = ["star", "layer", "seconds", "lock", "ice", "classic mode"];

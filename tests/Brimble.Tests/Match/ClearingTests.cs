@@ -60,7 +60,7 @@ public sealed class ClearingTests
         var made = MatchBoard.At(bx, by)!;
         Assert.Equal(type, made.jewel.JewelType);
         Assert.Equal(power, made.jewel.JewelPower);
-        Assert.Equal(type == 8 ? "JewelColor" : "Jewel", made.Owner.Name);
+        Assert.Equal(type == Jewel.MAGIC ? "JewelColor" : "Jewel", made.Owner.Name);
         Assert.False(made.Owner.GetComponent<Collider2D>()!.Enabled);
         board.Host.RunSeconds(0.2f);
         Assert.True(made.Owner.GetComponent<Collider2D>()!.Enabled);

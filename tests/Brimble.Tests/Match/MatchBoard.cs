@@ -193,7 +193,7 @@ internal sealed class MatchBoard
             for (var x = 0; x < BoardSize.COLUMNS; x++)
             {
                 var t = TypeAt(x, y);
-                line[x] = Grib.Map[x, y] < 1 ? '#' : t switch { -1 => '.', 8 => 'M', 99 => '*', _ => (char)('0' + t) };
+                line[x] = Grib.Map[x, y] < 1 ? '#' : t switch { -1 => '.', Jewel.MAGIC => 'M', Jewel.STAR => '*', _ => (char)('0' + t) };
             }
             rows[BoardSize.TOP_ROW - y] = new string(line);
         }

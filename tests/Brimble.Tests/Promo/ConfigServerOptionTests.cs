@@ -3,7 +3,6 @@ using Brimble.Game;
 namespace Brimble.Tests.Promo;
 
 /// <summary>The configuration server's address from the command line: only a plain http(s) address is taken.</summary>
-[Collection("Engine")]
 public sealed class ConfigServerOptionTests
 {
     [Theory]

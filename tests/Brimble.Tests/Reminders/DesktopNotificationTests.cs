@@ -5,7 +5,6 @@ using Brimble.Platform.Notify;
 namespace Brimble.Tests.Reminders;
 
 /// <summary>Reminders through the desktop's notification service on a private bus, and the toast without one.</summary>
-[Collection("Engine")]
 public sealed class DesktopNotificationTests
 {
     [Fact]

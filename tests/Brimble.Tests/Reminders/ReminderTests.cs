@@ -5,7 +5,6 @@ using Brimble.Platform.Notify;
 namespace Brimble.Tests.Reminders;
 
 /// <summary>The first-start schedule and the service that shows what falls due, on a clock the test moves.</summary>
-[Collection("Engine")]
 public sealed class ReminderTests
 {
     private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -3,7 +3,6 @@ using Brimble.Platform;
 namespace Brimble.Tests.Runtime;
 
 /// <summary>The engine lists the components that get hooks once and keeps the list until the tree changes.</summary>
-[Collection("Engine")]
 public sealed class HookListTests
 {
     private sealed class Late : Component
@@ -15,7 +14,7 @@ public sealed class HookListTests
     }
 
     [Fact]
-    public void ChangesMadeByAHookReachTheLaterPassesOfTheSameFrame()
+    public void Changes_made_by_a_hook_reach_the_later_passes_of_the_same_frame()
     {
         var host = TestScenes.Empty();
         var driver = host.Engine.CreateObject("Driver").AddComponent<Late>();

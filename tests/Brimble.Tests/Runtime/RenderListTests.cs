@@ -63,7 +63,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void AMovedPictureMarksItsOldAndNewBoxesAndANewOneTheWholePicture()
+    public void A_moved_picture_marks_its_old_and_new_boxes_and_a_new_one_the_whole_picture()
     {
         var host = TestScenes.Empty();
         var sprite = new Sprite("dot", 10, 10, new uint[100], 100); // 0.1 world units

@@ -33,7 +33,7 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void APaintedSpriteKeepsItsPixelsWhenAHostTookACopy()
+    public void A_painted_sprite_keeps_its_pixels_when_a_host_took_a_copy()
     {
         var pixels = new uint[] { 1, 2 };
         var sprite = new Sprite("plain", 2, 1, pixels);
