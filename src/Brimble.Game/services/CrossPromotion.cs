@@ -64,7 +64,7 @@ public static class CrossPromotion
     {
         var obj = root.CreateChild("AdsNativeGame");
         var c = obj.AddComponent<AdsNativeGameController>();
-        var slot = obj.CreateChild("Slot", 0, -374);
+        var slot = obj.CreateChild("Slot", 0, -302); // between the screen's last button and the banner
         var card = slot.AddComponent<UiImage>();
         card.Sprite = MenuArt.Panel(440, 40);
         card.Size = new Vector2(462, 56);
