@@ -130,6 +130,12 @@ public sealed class CameraMovement : Component
         if (setstate) movement = true;
     }
 
+    /// <summary>Scrolls so the camera stands at a height (as near as the world's limits allow).</summary>
+    public void LookAt(float y)
+    {
+        if (distance > 0f) ContentY = -y / distance;
+    }
+
     public void SetTopCamera() => ContentY = VIEW_HEIGHT - m_iLimitCanvasCur;
 
     public void SetBotCamera() => ContentY = 0f;

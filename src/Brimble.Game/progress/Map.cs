@@ -53,22 +53,23 @@ public sealed class Map : Component
     {
         CameraMovement.setstate = false;
         Body.LocalScale = BodyScale;
-        if (DataLoader.enableclick && !CameraMovement.movement && ReleasedOnMe())
-        {
-            if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
-            var p = Owner.Position;
-            Settings.DeleteKey(CameraMovement.KEY_LASTPOS);
-            Settings.DeleteKey(CameraMovement.KEY_LASTPOSX);
-            Settings.SetFloat(CameraMovement.KEY_LASTPOS, p.Y);
-            Settings.SetFloat(CameraMovement.KEY_LASTPOSX, p.X);
-            var cam = CameraMovement.mcamera;
-            if (cam.IsAlive())
-            {
-                if (cam.StarPoint.IsAlive()) cam.StarPoint.Position = new Vector3(p.X, p.Y, cam.StarPoint.Position.Z);
-                cam.PopUpShow(map);
-            }
-        }
+        if (DataLoader.enableclick && !CameraMovement.movement && ReleasedOnMe()) Choose();
         CameraMovement.movement = false;
+    }
+
+    /// <summary>The player chose this level: the marker goes to it, its place is stored and its popup opens.</summary>
+    public void Choose()
+    {
+        if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+        var p = Owner.Position;
+        Settings.DeleteKey(CameraMovement.KEY_LASTPOS);
+        Settings.DeleteKey(CameraMovement.KEY_LASTPOSX);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, p.Y);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, p.X);
+        var cam = CameraMovement.mcamera;
+        if (!cam.IsAlive()) return;
+        if (cam.StarPoint.IsAlive()) cam.StarPoint.Position = new Vector3(p.X, p.Y, cam.StarPoint.Position.Z);
+        cam.PopUpShow(map);
     }
 
     private SceneObject Body => Owner.GetChild(BODY);

@@ -65,6 +65,7 @@ public static class MapSceneBuilder
         loader.fade = fade;
         loader.MapSprite = sprites;
         cameraObject.AddComponent<MapMusic>();
+        cameraObject.AddComponent<MapKeys>();
     }
 
     /// <summary>
