@@ -10,11 +10,12 @@ namespace Brimble.Tests.Reminders;
 public sealed class PrivateBus : IDisposable
 {
     private readonly Process daemon;
+    private readonly string dir;
     private DBusConnection? serviceConnection;
 
     public PrivateBus()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "brimble-bus-" + Guid.NewGuid().ToString("N")[..8]);
+        dir = Path.Combine(Path.GetTempPath(), "brimble-bus-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
         var config = Path.Combine(dir, "bus.conf");
         File.WriteAllText(config, $"""
@@ -94,5 +95,7 @@ public sealed class PrivateBus : IDisposable
         try { daemon.Kill(); daemon.WaitForExit(2000); }
         catch (InvalidOperationException) { }
         daemon.Dispose();
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
     }
 }
