@@ -29,6 +29,7 @@ public sealed class HouseBannerStrip : Component
         strip.height = h;
         var press = root.AddComponent<UiButton>();
         press.Size = new Vector2(w, h);
+        press.Secondary = true;
         press.AddListener(strip.Next);
         strip.Show(network.NextCreative());
         return strip;

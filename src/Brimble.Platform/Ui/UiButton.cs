@@ -16,6 +16,9 @@ public sealed class UiButton : UiElement
     /// <summary>The screen's main button (play on, next level): the keyboard focus starts on it.</summary>
     public bool Primary { get; set; }
 
+    /// <summary>A button beside the screen's content (an ad strip): the focus reaches it but never starts on it.</summary>
+    public bool Secondary { get; set; }
+
     public void AddListener(Action action) => onClick.Add(action);
 
     public void RemoveAllListeners() => onClick.Clear();

@@ -105,8 +105,8 @@ public static class UiFocus
         return pa.X.CompareTo(pb.X);
     }
 
-    /// <summary>The screen's main button: one marked <see cref="UiButton.Primary"/>, else the largest (ties go to the
-    /// first in reading order).</summary>
+    /// <summary>The screen's main button: one marked <see cref="UiButton.Primary"/>, else the largest that is not
+    /// <see cref="UiButton.Secondary"/> (ties go to the first in reading order).</summary>
     private static UiButton? DefaultOf(List<UiButton> buttons)
     {
         foreach (var b in buttons)
@@ -115,6 +115,7 @@ public static class UiFocus
         var bestArea = -1f;
         foreach (var b in buttons)
         {
+            if (b.Secondary && buttons.Exists(o => !o.Secondary)) continue;
             var s = b.DesignSize;
             var area = MathF.Abs(s.X * s.Y);
             if (area > bestArea + 1f) { best = b; bestArea = area; }

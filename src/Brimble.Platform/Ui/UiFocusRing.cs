@@ -8,7 +8,8 @@ namespace Brimble.Platform;
 /// </summary>
 public sealed class UiFocusRing : Component
 {
-    private const int SortOrder = 10_000;
+    /// <summary>Over every other interface (ads and notices included).</summary>
+    private const int SortOrder = 1_000_000;
     private const int PixelsPerDesignPixel = 2;
     private static UiFocusRing? instance;
     private static readonly Dictionary<(int W, int H), Sprite> pictures = new();
