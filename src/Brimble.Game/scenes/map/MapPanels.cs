@@ -24,12 +24,12 @@ internal static class MapPanels
         veil.RaycastTarget = true;
         Image(veil.Owner, "Board", 0, -10, MenuArt.Panel(380, 330), 408, 358);
         Image(veil.Owner, "Ribbon", 0, 150, MenuArt.Ribbon(320), 320, 76);
-        Text(veil.Owner, "LevelCaption", -50, 160, "Level", 30, Cream, 120, Color.FromHex(0x5A0414), TextAlign.Right);
+        Text(veil.Owner, "LevelCaption", -66, 160, "Level", 30, Cream, 120, Color.FromHex(0x5A0414), TextAlign.Right);
         for (var i = 0; i < 3; i++)
             Image(popup, "Star" + (i + 1), (i - 1) * 84, i == 1 ? 62 : 48, ResultArt.StarSlot(72), i == 1 ? 84 : 70, i == 1 ? 84 : 70);
         Text(popup, "Best", 0, -38, "0", 30, Gold, 300);
         Text(popup, "BestCaption", 0, -6, "Best score", 20, Cream, 300);
-        Text(popup, "Level", 24, 160, "01", 34, Color.White, 120, Color.FromHex(0x5A0414), TextAlign.Left);
+        Text(popup, "Level", 66, 160, "01", 34, Color.White, 120, Color.FromHex(0x5A0414), TextAlign.Left);
         var play = Button(popup, "Play", 0, -112, MenuArt.PillButton(ButtonTone.Green, 200, 70), 212, 82, 200, 70, camera.ArcadeScene);
         Text(play.Owner, "Label", 0, 2, "Play", 34, Color.White, 190, Color.FromHex(0x12661C));
         Button(popup, "Close", 170, 142, MenuArt.RoundButton(ButtonTone.Red, MenuIcon.Close, 52), 64, 64, 60, 60, camera.UnfreezeMap);
