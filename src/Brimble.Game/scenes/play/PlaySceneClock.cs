@@ -36,7 +36,7 @@ public static partial class PlaySceneBuilder
         timer.update = driver;
         if (DevMode.On) obj.AddComponent<DevKeys>();
         obj.AddComponent<AutoPause>();
-        timer.NoSelect = ctx.NoSelect ?? MakeBlocker(engine);
+        timer.NoSelect = PlaySceneContext.Need(ctx.NoSelect, "input blocker", "jewels");
         ctx.Clock = timer;
         ctx.ClockDriver = driver;
 
@@ -75,16 +75,6 @@ public static partial class PlaySceneBuilder
         timer.m_pScrollBar = scroll;
 
         MakeCurtain(timer, top);
-    }
-
-    /// <summary>The world blocker, when the jewels part did not make one: it takes touches meant for the board.</summary>
-    private static SceneObject MakeBlocker(Engine engine)
-    {
-        var blocker = engine.CreateObject("NoSelect");
-        blocker.LocalPosition = new Vector3(0f, 0f, -5f);
-        blocker.AddComponent<BoxCollider2D>().Size = new Vector2(1000f, 1000f);
-        if (GameController.action.IsAlive() && GameController.action.NoSelect == null) GameController.action.NoSelect = blocker;
-        return blocker;
     }
 
     /// <summary>

@@ -24,12 +24,11 @@ public static partial class PlaySceneBuilder
     {
         var engine = Engine.Current!;
         var sp = ctx.Moves;
-        var hud = ctx.HudCanvas ?? Canvas("HudCanvas", HudCanvasOrder);
+        var hud = PlaySceneContext.Need(ctx.HudCanvas, "display canvas", "clock");
         var button = MakeHintButton(hud, sp);
         ctx.HintButton = button.Owner;
 
-        var fx = ctx.FxCanvas ?? Canvas("FxCanvas", FxCanvasOrder);
-        ctx.FxCanvas = fx;
+        var fx = PlaySceneContext.Need(ctx.FxCanvas, "banner canvas", "score");
         var banner = MakeNoMovesBanner(fx);
         if (ctx.Clock != null) ctx.Clock.Nomove = banner;
         ctx.NoMovesBanner = banner;

@@ -16,8 +16,7 @@ public static partial class PlaySceneBuilder
     internal static void MakeResults(PlaySceneContext ctx)
     {
         var timer = ctx.Clock;
-        var fx = ctx.FxCanvas ?? Canvas("FxCanvas", FxCanvasOrder);
-        ctx.FxCanvas = fx;
+        var fx = PlaySceneContext.Need(ctx.FxCanvas, "banner canvas", "score");
         var level = PLayerInfo.MapPlayer.Level;
 
         var complete = Banner(fx, "TxLevelComplete", "Level Complete!", 400);

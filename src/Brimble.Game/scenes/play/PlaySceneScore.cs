@@ -31,8 +31,8 @@ public static partial class PlaySceneBuilder
         var effect = engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
         ctx.ScoreKeeper = effect;
 
-        var hud = ctx.HudCanvas ?? Canvas("HudCanvas", HudCanvasOrder);
-        var top = ctx.HudTop ?? hud;
+        var hud = PlaySceneContext.Need(ctx.HudCanvas, "display canvas", "clock");
+        var top = PlaySceneContext.Need(ctx.HudTop, "top display", "clock");
 
         Text(top, "LevelCaption", -118, 376, classic ? "STAGE" : "LEVEL", 15, Gold, 110);
         effect.level = Text(top, "Level", -118, 349, PLayerInfo.MapPlayer.Level.ToString(CultureInfo.InvariantCulture), 30, Color.White, 110);
@@ -58,7 +58,7 @@ public static partial class PlaySceneBuilder
             Image(top, "Bolt", TimeBarX - EnergyBarW / 2f - 20, EnergyBarY + 1, HudArt.Bolt(36), 36, 36);
         }
 
-        var fx = ctx.FxCanvas ?? Canvas("FxCanvas", FxCanvasOrder);
+        var fx = Canvas("FxCanvas", FxCanvasOrder);
         ctx.FxCanvas = fx;
         effect.arrGratzImage = MakeGratz(fx);
     }
