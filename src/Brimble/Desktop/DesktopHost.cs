@@ -219,6 +219,7 @@ internal sealed class DesktopHost
         // Textures and the sound stream go before the window that owns the graphics context.
         renderer.Dispose();
         audio.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -11,7 +11,7 @@ namespace Brimble.Desktop;
 /// so a key tapped within one frame still counts; held arrows repeat at the system's rate, a held pad direction
 /// at the game's own.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     private const int PadSlots = 4;
     private const float StickDeadZone = 0.5f;
@@ -46,6 +46,8 @@ internal sealed class DesktopInput
     };
 
     private readonly List<Key> keys = new();
+    private readonly X11Clicks? clicks = X11Clicks.Open();
+    private readonly List<bool> rawClicks = new();
     private readonly bool[] padPresent = new bool[PadSlots];
     private readonly Key[] heldDirection = new Key[PadSlots];
     private readonly double[] nextRepeat = new double[PadSlots];
@@ -61,11 +63,18 @@ internal sealed class DesktopInput
         ReadKeyboard();
         for (var pad = 0; pad < PadSlots; pad++) ReadPad(pad, now);
 
+        // The X server's own order of presses and releases first (a click within a frame shows only there), then
+        // the window library's changes of state, which the input layer takes only when they say something new.
+        clicks?.Read(rawClicks);
+        if (Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+            foreach (var press in rawClicks) Input.PushPointer(press ? PointerEvent.Down : PointerEvent.Up);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.PushPointer(PointerEvent.Down);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.PushPointer(PointerEvent.Up);
         Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keys.Count > 0 ? keys : null);
         Input.FeedWheel(Raylib.GetMouseWheelMove());
     }
+
+    public void Dispose() => clicks?.Dispose();
 
     private void ReadKeyboard()
     {
