@@ -36,29 +36,45 @@ public static class CurveKnobs
     /// <summary>The last level of a world is a finale: difficulty plus this, never a breather.</summary>
     public const double FinaleBonus = 0.06;
 
-    // Holes: how many of the 63 positions are cut away at difficulty 0 and 1.
+    // Holes: how many of the 63 positions are cut away at difficulty 0 and 1. Difficulty comes from the goals,
+    // not from cutting the board into corridors, so even the hardest boards keep most of their cells.
     public const double HolesEasy = 1.5;
-    public const double HolesHard = 26.0;
+    public const double HolesHard = 6.0;
     public const int HoleJitter = 2;
-    public const int MinCells = 30;
+    public const int MinCells = 40;
 
-    // Layered cells: share of the board's cells that carry layers at difficulty 0 and 1.
-    public const double LayeredShareEasy = 0.07;
-    public const double LayeredShareHard = 0.72;
+    // Work: how much a level's goals ask, from its target win rate (see LevelCurve.Work), as measured by the
+    // difficulty check: (target %, work) points, joined by straight lines; below the last point the work keeps
+    // growing by WorkPerPercent for each point of target. A win rate falls slowly while the clock has room to
+    // spare and the clock grows with every time jewel, so the layers reach their thickest by a target of 85 %; the
+    // covers of the harder boards (from the difficulty) take the win rate lower.
+    public static readonly (double Target, double Work)[] WorkByTarget = [(100, 0), (98, 0.05), (90, 0.6), (85, 1.0)];
+    public const double WorkPerPercent = 1 / 45.0;
+    public const double WorkMax = 1.3;
 
-    // Thickness: share of layered cells with two and with three layers at difficulty 1.
-    public const double DoubleShareHard = 0.45;
-    public const double TripleShareHard = 0.40;
+    /// <summary>Layers grow with (1 − bend) × work + bend × √work: a win rate falls slowly while the clock has room
+    /// to spare, so the layers climb fast through the easier targets.</summary>
+    public const double WorkBend = 1.0;
+
+    // Layers: how many layers a cell carries on average at work 0 and 1, how fast the layers thicken with the
+    // work (average thickness 1 + growth × work), and how much of the board may carry layers.
+    public const double LayersPerCellEasy = 0.2;
+    public const double LayersPerCellHard = 3.0;
+    public const double ThicknessGrowth = 1.7;
+    /// <summary>The most of the board that carries layers up to work 1, so the layer pattern still shows...</summary>
+    public const double LayeredShareMax = 0.90;
+    /// <summary>...and at <see cref="WorkMax"/>, where the hardest boards carry layers nearly everywhere.</summary>
+    public const double LayeredShareMaxHard = 0.97;
     public const int DoubleLayerFirstLevel = 6;
     public const int TripleLayerFirstLevel = 40;
 
     // Locks (effect 4): first level, chance per level and count range at difficulty 0 and 1.
     public const int LockFirstLevel = 15;
     public const int LockIntroLevels = 5;
-    public const double LockChanceEasy = 0.35;
-    public const double LockChanceHard = 0.75;
-    public const int LockMaxEasy = 2;
-    public const int LockMaxHard = 6;
+    public const double LockChanceEasy = 0.5;
+    public const double LockChanceHard = 0.85;
+    public const int LockMaxEasy = 3;
+    public const int LockMaxHard = 8;
     public const int LockOnLayerFirstLevel = 60;
     /// <summary>Locks stand no higher than this row, so the refill keeps reaching the upper board.</summary>
     public const int LockTopRow = 5;
@@ -66,15 +82,15 @@ public static class CurveKnobs
     // Ice (effect 5): same knobs as the locks.
     public const int IceFirstLevel = 25;
     public const int IceIntroLevels = 5;
-    public const double IceChanceEasy = 0.35;
-    public const double IceChanceHard = 0.80;
-    public const int IceMaxEasy = 3;
-    public const int IceMaxHard = 10;
+    public const double IceChanceEasy = 0.55;
+    public const double IceChanceHard = 1.0;
+    public const int IceMaxEasy = 5;
+    public const int IceMaxHard = 20;
     public const int IceOnLayerFirstLevel = 80;
     /// <summary>Before this level a board carries locks or ice, never both.</summary>
     public const int MixedEffectsFirstLevel = 45;
     /// <summary>At most this share of the cells is covered by locks and ice together.</summary>
-    public const double EffectShareMax = 0.22;
+    public const double EffectShareMax = 0.30;
 
     // Shape symmetry: chances per level (the rest mirror left-right).
     public const double PointSymmetryChance = 0.10;
@@ -87,9 +103,9 @@ public static class CurveKnobs
     /// <summary>At least this many 2 × 2 blocks of cells that start filled and uncovered.</summary>
     public const int MinFreeBlocks = 8;
     /// <summary>At most this share (in %) of the cells may match in one direction only (or none).</summary>
-    public const int OneWayPercentMax = 40;
+    public const int OneWayPercentMax = 55;
     /// <summary>At most this share (in %) of the cells may start empty below a lock.</summary>
-    public const int EmptyUnderLockPercentMax = 8;
+    public const int EmptyUnderLockPercentMax = 12;
     /// <summary>Random opening fills drawn to estimate how often a fresh board has no move.</summary>
     public const int DeadFillSamples = 400;
     /// <summary>At most this share (in %) of those fills may leave no move.</summary>

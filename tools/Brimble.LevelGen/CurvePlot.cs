@@ -165,13 +165,13 @@ public static class CurvePlot
 
     private static void DrawLegend(Painter p)
     {
-        float x = Right - 440, y = 24;
+        float x = Right - 452, y = 24;
         p.Fill(Shape.Circle(x, y + 6, 5), Painter.Solid(Ordinary));
         PixelFont.Draw(p, "ORDINARY", x + 12, y, 2, Ink);
         x += 120;
         p.Fill(Shape.Regular(x, y + 6, 6, 4, 45), Painter.Solid(Breather));
         PixelFont.Draw(p, "..5 ..0", x + 12, y, 2, Ink);
-        x += 104;
+        x += 116;
         p.Fill(Shape.Star(x, y + 6, 9, 4, 5), Painter.Solid(Finale));
         PixelFont.Draw(p, "FINALE", x + 14, y, 2, Ink);
         x += 104;

@@ -29,8 +29,8 @@ public static class DifficultyBands
 {
     public const double ReshufflesPerMinuteMax = 0.5;
 
-    /// <summary>Win rate (in %) of ordinary levels at the start of each world.</summary>
-    public static readonly double[] OrdinaryStart = [98, 88, 84, 80, 76];
+    /// <summary>Win rate (in %) of ordinary levels at the start of each world (world 1: after its first steps).</summary>
+    public static readonly double[] OrdinaryStart = [92, 91, 90, 89, 88];
 
     public const double OrdinaryEnd = 55;
     public const double OrdinaryTolerance = 8;
@@ -54,10 +54,21 @@ public static class DifficultyBands
 
     private static double OrdinaryTarget(double level)
     {
+        if (level <= FirstSteps)
+        {
+            return FirstStepsTarget;
+        }
+
         int world = LevelCurve.WorldOf((int)level);
-        double t = (level - 1 - world * CurveKnobs.LevelsPerWorld) / (CurveKnobs.LevelsPerWorld - 1);
+        int first = world == 0 ? FirstSteps + 1 : world * CurveKnobs.LevelsPerWorld + 1;
+        int last = (world + 1) * CurveKnobs.LevelsPerWorld;
+        double t = (level - first) / (last - first);
         return OrdinaryStart[world] + (OrdinaryEnd - OrdinaryStart[world]) * t;
     }
+
+    /// <summary>The first levels, which nearly everyone wins, and their target.</summary>
+    public const int FirstSteps = 100;
+    public const double FirstStepsTarget = 98;
 
     /// <summary>Every band: ordinary levels per hundred, the breathers and the finale of each world.</summary>
     public static IReadOnlyList<DifficultyBand> All { get; } = Build();

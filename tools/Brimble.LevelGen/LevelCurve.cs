@@ -54,11 +54,10 @@ public static class LevelCurve
         int holes = Math.Max(0, Round(Lerp(CurveKnobs.HolesEasy, CurveKnobs.HolesHard, d)) + jitter);
         holes = Math.Min(holes, BoardGrid.Size - CurveKnobs.MinCells);
         int cells = BoardGrid.Size - holes;
-        int layered = Math.Max(1, Round(cells * Lerp(CurveKnobs.LayeredShareEasy, CurveKnobs.LayeredShareHard, d)));
-
+        double work = Work(level, wobble);
         int maxLayers = level < CurveKnobs.DoubleLayerFirstLevel ? 1 : level < CurveKnobs.TripleLayerFirstLevel ? 2 : 3;
-        double doubleShare = maxLayers >= 2 ? CurveKnobs.DoubleShareHard * Math.Sqrt(d) : 0;
-        double tripleShare = maxLayers >= 3 ? CurveKnobs.TripleShareHard * d : 0;
+        var (share, doubleShare, tripleShare) = LayerSplit(work, maxLayers);
+        int layered = Math.Max(1, Round(cells * share));
 
         int locks = EffectCount(level, d, rng, CurveKnobs.LockFirstLevel, CurveKnobs.LockIntroLevels, 2,
             CurveKnobs.LockChanceEasy, CurveKnobs.LockChanceHard, CurveKnobs.LockMaxEasy, CurveKnobs.LockMaxHard);
@@ -76,6 +75,7 @@ public static class LevelCurve
             level,
             WorldOf(level),
             d,
+            work,
             holes,
             layered,
             maxLayers,
@@ -86,6 +86,53 @@ public static class LevelCurve
             level >= CurveKnobs.LockOnLayerFirstLevel,
             level >= CurveKnobs.IceOnLayerFirstLevel,
             PickSymmetry(level, rng));
+    }
+
+    /// <summary>
+    /// How much the level's goals ask, from its target win rate (see <see cref="DifficultyBands.TargetOf"/>) by the
+    /// measured <see cref="CurveKnobs.WorkByTarget"/>: 0 for a level everyone wins, 1 where the layers are at their
+    /// thickest, more for a finale.
+    /// </summary>
+    public static double Work(int level, double wobble = 0)
+    {
+        if (level < CurveKnobs.DoubleLayerFirstLevel)
+        {
+            return 0;
+        }
+
+        double target = DifficultyBands.TargetOf(level);
+        var points = CurveKnobs.WorkByTarget;
+        double w = points[^1].Work + (points[^1].Target - target) * CurveKnobs.WorkPerPercent;
+        for (int i = 1; i < points.Length; i++)
+        {
+            if (target >= points[i].Target)
+            {
+                var (t0, w0) = points[i - 1];
+                var (t1, w1) = points[i];
+                w = w0 + (w1 - w0) * (t0 - target) / (t0 - t1);
+                break;
+            }
+        }
+
+        w += wobble;
+        return w < 0 ? 0 : w > CurveKnobs.WorkMax ? CurveKnobs.WorkMax : w;
+    }
+
+    /// <summary>
+    /// The share of cells with layers and, among them, the shares with two and with three, so the board carries
+    /// about <see cref="CurveKnobs.LayersPerCellEasy"/>..<see cref="CurveKnobs.LayersPerCellHard"/> layers a cell
+    /// for work 0..1 (bent by <see cref="CurveKnobs.WorkBend"/>): thicker layers as the work grows, on more of the board.
+    /// </summary>
+    public static (double Share, double Double, double Triple) LayerSplit(double work, int maxLayers)
+    {
+        double perCell = Lerp(CurveKnobs.LayersPerCellEasy, CurveKnobs.LayersPerCellHard, (1 - CurveKnobs.WorkBend) * work + CurveKnobs.WorkBend * Math.Sqrt(work));
+        double thickness = Math.Min(maxLayers, 1 + CurveKnobs.ThicknessGrowth * work);
+        double shareMax = work <= 1 ? CurveKnobs.LayeredShareMax
+            : CurveKnobs.LayeredShareMax + (CurveKnobs.LayeredShareMaxHard - CurveKnobs.LayeredShareMax) * Math.Min(1, (work - 1) / (CurveKnobs.WorkMax - 1));
+        double share = Math.Min(shareMax, perCell / thickness);
+        double triple = maxLayers >= 3 ? Clamp01((thickness - 1.5) / 1.5) : 0;
+        double dbl = maxLayers >= 2 ? Clamp01(Math.Min(thickness - 1 - 2 * triple, 1 - triple)) : 0;
+        return (share, dbl, triple);
     }
 
     private static int EffectCount(int level, double d, SplitMix64 rng, int first, int intro, int introCount,

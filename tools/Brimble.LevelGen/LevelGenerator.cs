@@ -106,14 +106,37 @@ public static class LevelGenerator
         return levels;
     }
 
-    /// <summary>One build of a level from its plan, or null when the result breaks a rule.</summary>
+    /// <summary>
+    /// One build of a level from its plan, or null when the result breaks a rule. A board that leaves too little
+    /// room to play (see <see cref="Playability"/>) is tried again with half its covers, then with none, before the
+    /// attempt gives up for a new cut.
+    /// </summary>
     public static int[]? TryBuild(LevelPlan plan, int attempt)
     {
         var rng = SplitMix64.For(plan.Level, attempt);
         var mask = ShapeBuilder.Build(plan, rng);
-        var codes = mask.ToCodes();
-        LayerPainter.Paint(codes, mask, plan, rng);
-        EffectPainter.Paint(codes, plan, rng);
-        return LevelRules.Problem(codes) == null ? BoardGrid.ToTokens(codes) : null;
+        var layered = mask.ToCodes();
+        LayerPainter.Paint(layered, mask, plan, rng);
+        for (int halving = 0; halving <= CoverHalvings; halving++)
+        {
+            var codes = (int[,])layered.Clone();
+            var covers = halving == CoverHalvings
+                ? plan with { Locks = 0, Ice = 0 }
+                : plan with { Locks = plan.Locks >> halving, Ice = plan.Ice >> halving };
+            EffectPainter.Paint(codes, covers, rng);
+            if (LevelRules.Problem(codes) == null && Playability.Problem(codes) == null)
+            {
+                return BoardGrid.ToTokens(codes);
+            }
+
+            if (plan.Locks == 0 && plan.Ice == 0)
+            {
+                break;
+            }
+        }
+
+        return null;
     }
+
+    private const int CoverHalvings = 2;
 }

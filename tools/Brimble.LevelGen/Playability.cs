@@ -45,6 +45,21 @@ public sealed record Playability(int FreeBlocks, int Cells, int OneWayCells, int
     /// <summary>The first rule of room to play the board breaks, or null. Counts are compared in whole numbers.</summary>
     public static string? Problem(int[,] codes)
     {
+        if (ShapeProblem(codes) is { } problem)
+        {
+            return problem;
+        }
+
+        // Stop counting once the board is sure to fail: the estimate is at most DeadFillPercentMax %.
+        int limit = CurveKnobs.DeadFillSamples * CurveKnobs.DeadFillPercentMax / 100;
+        var measured = Measure(codes, CurveKnobs.DeadFillSamples, limit + 1);
+        return measured.DeadFills > limit ? "too many opening fills leave no move" : null;
+    }
+
+    /// <summary>The rules that need no fill (free blocks, one-way cells, cells empty under locks), for the painters
+    /// to test as they go.</summary>
+    public static string? ShapeProblem(int[,] codes)
+    {
         var board = new OpenBoard(codes);
         int blocks = board.FreeBlocks();
         if (blocks < CurveKnobs.MinFreeBlocks)
@@ -62,10 +77,7 @@ public sealed record Playability(int FreeBlocks, int Cells, int OneWayCells, int
             return "too many cells start empty under locks";
         }
 
-        // Stop counting once the board is sure to fail: the estimate is at most DeadFillPercentMax %.
-        int limit = CurveKnobs.DeadFillSamples * CurveKnobs.DeadFillPercentMax / 100;
-        var measured = Measure(codes, CurveKnobs.DeadFillSamples, limit + 1);
-        return measured.DeadFills > limit ? "too many opening fills leave no move" : null;
+        return null;
     }
 
     /// <summary>The board flattened for speed: index x + 7 y.</summary>

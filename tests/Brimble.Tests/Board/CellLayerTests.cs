@@ -19,11 +19,11 @@ public sealed class CellLayerTests
     {
         var f = new BoardFixture("37");
         f.RunBuild();
-        // level 37: six cells of one layer, two of two layers, two locked plain cells
-        Assert.Equal((8, 2, 0), (f.Action.m_iCellCount_Type1, f.Action.m_iCellCount_Type2, f.Action.m_iCellCount_Type3));
-        Assert.Equal(8, f.Action.CellNotEmpty);
-        Assert.Equal("0/8", Counter(f, 1));
-        Assert.Equal("0/2", Counter(f, 2));
+        // level 37: 46 cells of one layer, ten of two layers, four iced plain cells
+        Assert.Equal((56, 10, 0), (f.Action.m_iCellCount_Type1, f.Action.m_iCellCount_Type2, f.Action.m_iCellCount_Type3));
+        Assert.Equal(56, f.Action.CellNotEmpty);
+        Assert.Equal("0/56", Counter(f, 1));
+        Assert.Equal("0/10", Counter(f, 2));
         Assert.True(f.Action.m_arrObjCellMission[0]!.ActiveSelf);
         Assert.True(f.Action.m_arrObjCellMission[1]!.ActiveSelf);
         Assert.False(f.Action.m_arrObjCellMission[2]!.ActiveSelf);

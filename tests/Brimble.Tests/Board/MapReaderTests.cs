@@ -68,10 +68,12 @@ public sealed class MapReaderTests
         var reader = new GribManager();
         var map = reader.MapReader("37");
         Assert.NotNull(map);
-        Assert.Equal(2, map![0, 8]);   // first value: top-left
+        Assert.Equal(15, map![0, 8]);  // first value: top-left
         Assert.Equal(0, map[3, 8]);
-        Assert.Equal(14, map[2, 2]);   // seventh line
-        Assert.Equal(3, map[6, 0]);    // last value: bottom-right
+        Assert.Equal(2, map[1, 2]);    // seventh line
+        Assert.Equal(1, map[1, 8]);
+        Assert.Equal(3, map[3, 4]);    // fifth line, the centre
+        Assert.Equal(15, map[6, 0]);   // last value: bottom-right
         Assert.NotNull(reader.MapReader("classic"));
         Assert.NotNull(reader.MapReader("2500"));
 

@@ -46,9 +46,13 @@ public class PlayabilityTests
     }
 
     [Fact]
-    public void The_estimate_is_the_same_on_every_run()
+    public void Every_committed_level_leaves_room_to_play()
     {
-        var comb = Enumerable.Repeat("1 1 0 1 1 0 1", 9).ToArray();
-        Assert.Equal(Playability.Measure(Board(comb)), Playability.Measure(Board(comb)));
+        var problems = Enumerable.Range(1, LevelMapSet.LevelCount)
+            .Select(level => (level, problem: Playability.Problem(LevelMapSet.Level(level))))
+            .Where(e => e.problem != null)
+            .Select(e => $"level {e.level}: {e.problem}")
+            .ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(20)));
     }
 }

@@ -41,10 +41,10 @@ public sealed class OpeningFillTests
     [Fact]
     public void A_lock_above_the_bottom_leaves_the_cells_below_it_empty_at_start()
     {
-        MatchBoard.Level("17");
-        Assert.Equal(14, MatchBoard.Grib.Map[2, 5]);
-        Assert.NotNull(MatchBoard.At(2, 5));
-        for (var y = 0; y < 5; y++) Assert.Null(MatchBoard.At(2, y));
+        MatchBoard.Level("36");
+        Assert.Equal(14, MatchBoard.Grib.Map[2, 4]);
+        Assert.NotNull(MatchBoard.At(2, 4));
+        for (var y = 0; y < 4; y++) Assert.Null(MatchBoard.At(2, y));
     }
 
     [Fact]
