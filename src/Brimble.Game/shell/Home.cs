@@ -11,14 +11,8 @@ public sealed class Home : Component
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.GAnalytic_HitScreen();
     }
 
-    // With no panel open, the back key asks first: the exit panel (with a promoted game), whose "Quit" quits.
-    protected override void Awake() => Panels.SetSceneBack(AskToQuit);
-
-    public void AskToQuit()
-    {
-        if (AdsGameController.Instance.IsAlive()) AdsGameController.Instance.EnableAdsGame();
-        else ExitOK();
-    }
+    // With no panel open, the back key on the home screen quits (with a panel open it closes that panel first).
+    protected override void Awake() => Panels.SetSceneBack(ExitOK);
 
     /// <summary>Quits the game (the settings and analytics are written out first by the host).</summary>
     public void ExitOK()
