@@ -17,6 +17,7 @@ public static class MapBench
     {
         var host = new HeadlessHost();
         GameBoot.Register(host.Engine);
+        var paintedBefore = Sprite.Painted;
         var sw = Stopwatch.StartNew();
         host.Engine.LoadSceneNow(MapWorlds.SceneOf(World));
         var built = sw.Elapsed.TotalMilliseconds;
@@ -27,10 +28,13 @@ public static class MapBench
         }
         var loaded = sw.Elapsed.TotalMilliseconds;
         Console.WriteLine($"world {World} map: built in {built:F0} ms, buttons made by {loaded:F0} ms, {host.Engine.Scene.AllObjects().Count()} objects");
+        var list = new RenderList();
+        list.Build(host.Engine.Scene);
+        var painted = Sprite.Painted;
+        Console.WriteLine($"  its pictures: {painted.Count - paintedBefore.Count} painted, {(painted.Bytes - paintedBefore.Bytes) / 1048576.0:F1} MB of pixels");
         foreach (var culling in new[] { true, false })
         {
-            var list = new RenderList { Culling = culling };
-            var (ms, longest, commands) = Scroll(host, list);
+            var (ms, longest, commands) = Scroll(host, new RenderList { Culling = culling });
             Console.WriteLine($"  scrolling, culling {(culling ? "on: " : "off:")} {ms:F3} ms a frame (longest {longest:F2} ms), {commands:F0} draw commands a frame");
         }
     }
