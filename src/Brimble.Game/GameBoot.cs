@@ -60,12 +60,12 @@ public static class GameBoot
         DataLoader.MyData = new PlayerUtils().Load();
         if (options.Classic)
         {
-            PLayerInfo.MODE = 0;
+            PLayerInfo.MODE = PLayerInfo.CLASSIC_MODE;
             PLayerInfo.MapPlayer = new Player { Level = 1, HightScore = Settings.GetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 0) };
             return;
         }
         var level = Math.Clamp(options.Level ?? DataLoader.m_iLastLevelOffline, 1, ConfigAdsManager.LEVEL_MAX);
-        PLayerInfo.MODE = 1;
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = DataLoader.MyData[level - 1];
     }
 }

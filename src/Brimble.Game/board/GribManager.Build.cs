@@ -60,7 +60,7 @@ public sealed partial class GribManager
         var list = DataLoader.MyData;
         var index = record.Level - 1;
         // Only a level of the map can be skipped: a classic record must never land in the level list.
-        if (PLayerInfo.MODE != 1 || index < 0 || index >= list.Count || index >= ConfigAdsManager.LEVEL_MAX)
+        if (!PLayerInfo.IsLevelMode || index < 0 || index >= list.Count || index >= ConfigAdsManager.LEVEL_MAX)
         {
             Log.Debug($"board: no opening fill with a move on \"{record.Name ?? "classic"}\"; nothing to skip to");
             return;

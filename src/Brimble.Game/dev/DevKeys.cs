@@ -46,7 +46,7 @@ public sealed class DevKeys : Component
     {
         if (!Timer.timer.IsAlive() || Timer.State != Timer.GameState.PLAYING) return;
         Log.Debug("development key: win now");
-        if (PLayerInfo.MODE == 1) Timer.timer.Win();
+        if (PLayerInfo.IsLevelMode) Timer.timer.Win();
         else Timer.timer.ClassicLvUp();
     }
 

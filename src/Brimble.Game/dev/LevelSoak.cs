@@ -92,7 +92,7 @@ public sealed partial class LevelSoak
         ResetWatch();
         if (clock.HasValue && Timer.timer.IsAlive()) Timer.timer.GameTime = clock.Value;
         if (scenes == 1) return;
-        if (PLayerInfo.MODE != 1) stages = PLayerInfo.MapPlayer.Level - 1;
+        if (!PLayerInfo.IsLevelMode) stages = PLayerInfo.MapPlayer.Level - 1;
         else if (PLayerInfo.MapPlayer.Level != startLevel) skipped = true;
     }
 

@@ -125,7 +125,7 @@ public sealed partial class GameController
     public void DestroyRandom()
     {
         dropjewel();
-        if (PLayerInfo.MODE != 1) return;
+        if (!PLayerInfo.IsLevelMode) return;
         var grib = GribManager.cell;
         if (isStar)
         {

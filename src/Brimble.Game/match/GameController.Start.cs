@@ -16,7 +16,7 @@ public sealed partial class GameController
     /// <summary>Builds the board of the level being played (the classic board outside the level mode).</summary>
     public IEnumerator IEStart()
     {
-        var mapName = PLayerInfo.MODE == 1 ? PLayerInfo.MapPlayer.Name ?? "" : "classic";
+        var mapName = PLayerInfo.IsLevelMode ? PLayerInfo.MapPlayer.Name ?? "" : "classic";
         if (GribManager.cell.IsAlive()) StartCoroutine(GribManager.cell.GribMapCreate(mapName));
         // Live play starts 1.5 s in, whatever the board builder is still doing.
         yield return new WaitForSeconds(1.5f);

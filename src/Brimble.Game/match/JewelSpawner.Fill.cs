@@ -15,7 +15,7 @@ public sealed partial class JewelSpawner
     }
 
     /// <summary>A colour of the mode's range: 0..5 in the level mode, 0..6 on the classic board.</summary>
-    public static int RandomColour() => Rng.Range(0, PLayerInfo.MODE == 1 ? Jewel.LEVEL_COLOURS : Jewel.CLASSIC_COLOURS);
+    public static int RandomColour() => Rng.Range(0, PLayerInfo.IsLevelMode ? Jewel.LEVEL_COLOURS : Jewel.CLASSIC_COLOURS);
 
     /// <summary>Fills every cell from the column's highest lock up with hidden jewels that make no run, and redraws
     /// the fill while it offers no move, up to 31 fills in all.</summary>

@@ -33,7 +33,7 @@ public sealed partial class SpawnController
         if (m_bIsReSpawning || MenuPlay.LevelEnding()) yield break;
         var timer = Timer.timer.IsAlive() ? Timer.timer : null;
         timer?.NoSelect?.SetActive(true);
-        if (PLayerInfo.MODE == 1) StartCoroutine(ReSpawnGrib());
+        if (PLayerInfo.IsLevelMode) StartCoroutine(ReSpawnGrib());
         else timer?.Lost();
     }
 

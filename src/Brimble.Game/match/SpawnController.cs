@@ -68,7 +68,7 @@ public sealed partial class SpawnController : Component
                 }
                 var obj = spawn.JewelInstantiate(x, y);
                 var j = obj.GetComponent<JewelObj>()!;
-                if (PLayerInfo.MODE == 1 && Rng.Value > 0.99f)
+                if (PLayerInfo.IsLevelMode && Rng.Value > 0.99f)
                 {
                     j.jewel.JewelPower = GameController.Power.TIME;
                     if (EffectSpawner.effect.IsAlive()) EffectSpawner.effect.Clock(obj);

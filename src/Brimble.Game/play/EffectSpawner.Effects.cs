@@ -142,7 +142,7 @@ public sealed partial class EffectSpawner
     /// <summary>The red flash over the board when a group is cleared; level mode only.</summary>
     public void glass()
     {
-        if (PLayerInfo.MODE != 1 || !redglass.IsAlive()) return;
+        if (!PLayerInfo.IsLevelMode || !redglass.IsAlive()) return;
         if (redglass!.Enabled && redglass.isPlaying) return; // one flash at a time, as with an animator already on
         redglass.Enabled = true;
         redglass.Play(RedGlassClip);

@@ -53,7 +53,7 @@ public sealed partial class EffectSpawner
     {
         var points = BASE_POINTS + COMBO_POINTS * ComboCount;
         var info = PLayerInfo.Info;
-        if (PLayerInfo.MODE == 1)
+        if (PLayerInfo.IsLevelMode)
         {
             if (Timer.State == (int)Timer.GameState.PLAYING && info.IsAlive()) info.Score += points;
             BonusEffect();

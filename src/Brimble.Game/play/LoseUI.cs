@@ -26,13 +26,13 @@ public sealed class LoseUI : Component
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowInterstitialAds(ShowAdsMenu.Lose);
         var record = PLayerInfo.MapPlayer;
         var score = PLayerInfo.Info.IsAlive() ? PLayerInfo.Info.Score : 0;
-        playerScore = PLayerInfo.MODE == 1 ? score : ClassicTotal(score, record.Level);
+        playerScore = PLayerInfo.IsLevelMode ? score : ClassicTotal(score, record.Level);
         if (Score != null) Score.Text = playerScore.ToString(CultureInfo.InvariantCulture);
         getBestScore();
         if (Best != null) Best.Text = record.HightScore.ToString(CultureInfo.InvariantCulture);
         if (ConfigAdsManager.m_instance.IsAlive())
         {
-            var tag = PLayerInfo.MODE == 1 ? "_Arcade_Lose_" : "_Classic_Lose_";
+            var tag = PLayerInfo.IsLevelMode ? "_Arcade_Lose_" : "_Classic_Lose_";
             ConfigAdsManager.m_instance.GAnalytic_HitEvent_LevelComplete(ResultEvent.Text(tag, record.Level));
         }
     }

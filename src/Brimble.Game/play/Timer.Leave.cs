@@ -12,7 +12,7 @@ public sealed partial class Timer
     /// <summary>Plays the level again; <paramref name="strName"/> names the open menu ("win", "lose", "pause").</summary>
     public void Restart(string strName)
     {
-        if (PLayerInfo.MODE != 1)
+        if (!PLayerInfo.IsLevelMode)
         {
             if (m_bIsLeaving) return;
             m_bIsLeaving = true;

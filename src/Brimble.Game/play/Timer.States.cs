@@ -38,7 +38,7 @@ public sealed partial class Timer
         NoSelect?.SetActive(true);
         objTimebarWarn?.SetActive(false);
         if (EffectSpawner.effect.IsAlive() && PLayerInfo.Info.IsAlive()) EffectSpawner.effect.SetScore(PLayerInfo.Info.Score);
-        if (PLayerInfo.MODE != 1 && PLayerInfo.Info.IsAlive())
+        if (!PLayerInfo.IsLevelMode && PLayerInfo.Info.IsAlive())
             LevelResult.StoreClassicTotal(Game.LoseUI.ClassicTotal(PLayerInfo.Info.Score, PLayerInfo.MapPlayer.Level));
         StartCoroutine(DisableAll());
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Lose();

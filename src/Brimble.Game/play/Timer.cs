@@ -84,7 +84,7 @@ public sealed partial class Timer : Component
         if (Timebar != null) Timebar.FillAmount = 0f;
         if (m_pScrollBar != null) m_pScrollBar.Value = 0f;
         StartCoroutine(IEPlayTimeLineStart());
-        if (PLayerInfo.MODE == 1 && PLayerInfo.MapPlayer.Level == 1) StartCoroutine(IEShowMenuHelp());
+        if (PLayerInfo.IsLevelMode && PLayerInfo.MapPlayer.Level == 1) StartCoroutine(IEShowMenuHelp());
     }
 
     /// <summary>The play state, kept on the game controller.</summary>
@@ -111,7 +111,7 @@ public sealed partial class Timer : Component
     {
         m_bIsLive = true;
         if (update == null) return;
-        update.Enabled = b && PLayerInfo.MODE == 1;
+        update.Enabled = b && PLayerInfo.IsLevelMode;
     }
 
     /// <summary>The clock step, once a frame while the driver allows it.</summary>
@@ -127,7 +127,7 @@ public sealed partial class Timer : Component
         if (State != GameState.PLAYING) return;
 
         // Time is up while playing: the revive is offered once per attempt, the next time-out loses.
-        if (!bIsRevived && PLayerInfo.MODE == 1 && ReviveMenuUI != null)
+        if (!bIsRevived && PLayerInfo.IsLevelMode && ReviveMenuUI != null)
         {
             bIsRevived = true;
             ReviveMenuUI.SetActive(true);

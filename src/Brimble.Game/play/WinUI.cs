@@ -69,7 +69,7 @@ public sealed class WinUI : Component
     {
         if (!ConfigAdsManager.m_instance.IsAlive()) return;
         ConfigAdsManager.m_instance.ShowInterstitialAds(ShowAdsMenu.Win);
-        var tag = PLayerInfo.MODE == 1 ? "_Arcade_Win_" : "_Classic_Win_";
+        var tag = PLayerInfo.IsLevelMode ? "_Arcade_Win_" : "_Classic_Win_";
         ConfigAdsManager.m_instance.GAnalytic_HitEvent_LevelComplete(ResultEvent.Text(tag, PLayerInfo.MapPlayer.Level));
     }
 

@@ -15,7 +15,7 @@ public static class LevelResult
     /// </summary>
     public static void StoreWin(int scoreAtLeast)
     {
-        if (PLayerInfo.MODE != 1) return; // a classic record has no place in the level list
+        if (!PLayerInfo.IsLevelMode) return; // a classic record has no place in the level list
         var record = PLayerInfo.MapPlayer;
         if (record.HightScore < scoreAtLeast) record.HightScore = scoreAtLeast;
         var stars = WinUI.getGameStar(scoreAtLeast);
@@ -27,7 +27,7 @@ public static class LevelResult
     /// <summary>Stores a won level's record, opens the next level and writes the whole progress now.</summary>
     public static void Store(Player record)
     {
-        if (PLayerInfo.MODE != 1) return;
+        if (!PLayerInfo.IsLevelMode) return;
         var list = DataLoader.MyData;
         if (list.Count < ConfigAdsManager.LEVEL_MAX)
         {
@@ -52,7 +52,7 @@ public static class LevelResult
     /// <summary>A classic run is over with <paramref name="total"/> points: a new best is stored and written now.</summary>
     public static void StoreClassicTotal(int total)
     {
-        if (PLayerInfo.MODE == 1) return;
+        if (PLayerInfo.IsLevelMode) return;
         var record = PLayerInfo.MapPlayer;
         if (record.HightScore >= total) return;
         record.HightScore = total;

@@ -14,8 +14,14 @@ public sealed class PLayerInfo : Component
     public static PLayerInfo Info = null!;
     /// <summary>The record being played; in the level mode the very element of <see cref="DataLoader.MyData"/>.</summary>
     public static Player MapPlayer = new();
-    /// <summary>1 = level mode; any other value = the endless classic mode.</summary>
+    /// <summary>The values of <see cref="MODE"/>: the level mode, and the endless classic mode (any other value plays
+    /// as classic too).</summary>
+    public const byte LEVEL_MODE = 1, CLASSIC_MODE = 0;
+
+    /// <summary><see cref="LEVEL_MODE"/> or the classic mode.</summary>
     public static byte MODE;
+
+    public static bool IsLevelMode => MODE == LEVEL_MODE;
     public static int BACKGROUND;
     /// <summary>Levels won since the game started; never stored.</summary>
     public static int m_iWinCount;

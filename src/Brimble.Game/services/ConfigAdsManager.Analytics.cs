@@ -21,7 +21,7 @@ public sealed partial class ConfigAdsManager
         var scene = Engine.Current?.Scene.Name ?? "";
         var name = m_pAnalytics.BundleVersion + "_" + DeviceInfo.Model + "_" + scene;
         if (scene != PlaySceneBuilder.Name) return name;
-        return name + "-" + (PLayerInfo.MODE == 1 ? "Arcade" : "Classic") + "_Level "
+        return name + "-" + (PLayerInfo.IsLevelMode ? "Arcade" : "Classic") + "_Level "
                + PLayerInfo.MapPlayer.Level.ToString(CultureInfo.InvariantCulture);
     }
 }

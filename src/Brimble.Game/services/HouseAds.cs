@@ -49,7 +49,7 @@ public static class HouseAds
     private static readonly HashSet<string> LevelModeOnly = ["Bring the star down", "Try the classic mode"];
 
     /// <summary>Tips for the mode being played: the level-mode ones stay out of the classic mode.</summary>
-    public static bool SuitsMode(HouseCreative c) => PLayerInfo.MODE == 1 || !LevelModeOnly.Contains(c.Title);
+    public static bool SuitsMode(HouseCreative c) => PLayerInfo.IsLevelMode || !LevelModeOnly.Contains(c.Title);
 
     private static Sprite Lightning => JewelArt.JewelSpriteArrow[2 * Orange];
     private static Sprite Bomb => JewelArt.JewelSpriteBoom[Red];

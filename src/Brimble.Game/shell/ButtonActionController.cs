@@ -36,7 +36,7 @@ public sealed class ButtonActionController : Component
     {
         ClickSound();
         Time.Speed = 1f;
-        PLayerInfo.MODE = 0;
+        PLayerInfo.MODE = PLayerInfo.CLASSIC_MODE;
         PLayerInfo.MapPlayer = new Player { Level = level, HightScore = Settings.GetInt(PLayerInfo.KEY_CLASSIC_HISCORE, 0) };
         Engine.Current?.LoadScene(PlaySceneName);
     }
@@ -46,7 +46,7 @@ public sealed class ButtonActionController : Component
     {
         ClickSound();
         Time.Speed = 1f;
-        PLayerInfo.MODE = 1;
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = player;
         StartCoroutine(GotoScreen(PlaySceneName));
     }

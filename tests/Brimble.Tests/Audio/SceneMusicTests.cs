@@ -18,7 +18,7 @@ public sealed class SceneMusicTests
         host.RunFrames(3);
         Assert.Equal("MusicHome", AudioFixture.PlayedClips().LastOrDefault(c => c.StartsWith("Music")));
 
-        PLayerInfo.MODE = 1;
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = new Player { Level = 1, Name = "1" };
         host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
         host.RunFrames(3);

@@ -90,7 +90,7 @@ public sealed class BoardBuildTests
     public void The_classic_board_is_read_outside_the_level_mode()
     {
         var f = new BoardFixture("1");
-        PLayerInfo.MODE = 0;
+        PLayerInfo.MODE = PLayerInfo.CLASSIC_MODE;
         f.Host.Engine.LoadSceneNow(BoardFixture.Scene);
         f.RunBuild();
         Assert.Equal(63, f.Ctx.GribParent.Children.Count);

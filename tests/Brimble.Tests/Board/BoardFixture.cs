@@ -13,7 +13,7 @@ internal sealed class BoardFixture
     public BoardFixture(string mapName = "no-such-map")
     {
         Host = new HeadlessHost();
-        PLayerInfo.MODE = 1;
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = new Player { Level = 1, Name = mapName };
         Host.Engine.RegisterScene(Scene, s => Ctx = PlaySceneBuilder.BuildBoardOnly(s));
         Host.Engine.LoadSceneNow(Scene);

@@ -10,7 +10,7 @@ public sealed class SkipLevelTests
         var f = new BoardFixture();
         DataLoader.StoreDefaultOnFirstRun();
         DataLoader.MyData = new PlayerUtils().Load();
-        PLayerInfo.MODE = 1;
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = DataLoader.MyData[level - 1];
         return f;
     }
@@ -44,7 +44,7 @@ public sealed class SkipLevelTests
     {
         var f = WithProgress(1);
         var before = Settings.GetString("DATA");
-        PLayerInfo.MODE = 0;
+        PLayerInfo.MODE = PLayerInfo.CLASSIC_MODE;
         PLayerInfo.MapPlayer = new Player { Level = 3 };
         f.Grib.SkipLevel();
 

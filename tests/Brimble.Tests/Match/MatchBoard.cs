@@ -30,7 +30,7 @@ internal sealed class MatchBoard
     public static MatchBoard Empty(bool classic = false, int seed = 1234)
     {
         var board = Load(NoMap, level: 1, seed);
-        if (classic) PLayerInfo.MODE = 0;
+        if (classic) PLayerInfo.MODE = PLayerInfo.CLASSIC_MODE;
         board.GoLive();
         return board;
     }
@@ -46,7 +46,7 @@ internal sealed class MatchBoard
 
     private static MatchBoard Load(string mapName, int level, int seed, bool classic = false)
     {
-        PLayerInfo.MODE = (byte)(classic ? 0 : 1);
+        PLayerInfo.MODE = classic ? PLayerInfo.CLASSIC_MODE : PLayerInfo.LEVEL_MODE;
         PLayerInfo.MapPlayer = new Player { Level = level, Name = classic ? null : mapName };
         var host = new HeadlessHost(seed: seed);
         host.Engine.RegisterScene(SceneName, Build);

@@ -27,7 +27,7 @@ public static partial class PlaySceneBuilder
     internal static void MakeClock(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var classic = PLayerInfo.MODE != 1;
+        var classic = !PLayerInfo.IsLevelMode;
 
         var obj = engine.CreateObject("Timer");
         var timer = obj.AddComponent<Timer>();

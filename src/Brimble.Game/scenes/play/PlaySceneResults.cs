@@ -66,7 +66,7 @@ public static partial class PlaySceneBuilder
     private static (SceneObject Ui, SceneObject Frame) MakeWin(SceneObject parent, int level)
     {
         var root = parent.CreateChild("WinUI");
-        var frame = Panel(root, PLayerInfo.MODE == 1 ? "Level " + level.ToString(CultureInfo.InvariantCulture) : "Stage Clear", PanelH);
+        var frame = Panel(root, PLayerInfo.IsLevelMode ? "Level " + level.ToString(CultureInfo.InvariantCulture) : "Stage Clear", PanelH);
         var ui = root.AddComponent<WinUI>();
 
         Image(frame, "Rays", 0, 128, ResultArt.Rays(330), 330, 330);
@@ -106,7 +106,7 @@ public static partial class PlaySceneBuilder
     private static (SceneObject Ui, SceneObject Frame) MakeLose(SceneObject parent, int level)
     {
         var root = parent.CreateChild("LoseUI");
-        var classic = PLayerInfo.MODE != 1;
+        var classic = !PLayerInfo.IsLevelMode;
         const float height = 400;
         var frame = Panel(root, classic ? "Game Over" : "Level " + level.ToString(CultureInfo.InvariantCulture), height);
         var ui = root.AddComponent<LoseUI>();

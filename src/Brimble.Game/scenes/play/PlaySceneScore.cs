@@ -27,7 +27,7 @@ public static partial class PlaySceneBuilder
     internal static void MakeScore(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
-        var classic = PLayerInfo.MODE != 1;
+        var classic = !PLayerInfo.IsLevelMode;
         var effect = engine.CreateObject("EffectSpawner").AddComponent<EffectSpawner>();
         ctx.ScoreKeeper = effect;
 

@@ -22,7 +22,7 @@ public static partial class PlaySceneBuilder
 
     /// <summary>The tips for the mode being played.</summary>
     internal static IEnumerable<int> TipsForMode() =>
-        Enumerable.Range(0, TipList.Length).Where(i => PLayerInfo.MODE == 1 || !TipList[i].LevelOnly);
+        Enumerable.Range(0, TipList.Length).Where(i => PLayerInfo.IsLevelMode || !TipList[i].LevelOnly);
 
     private static SceneObject BuildTips(SceneObject parent, float y)
     {
