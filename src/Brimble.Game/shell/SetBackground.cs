@@ -12,9 +12,30 @@ public sealed class SetBackground : Component
     public IReadOnlyList<Lazy<Sprite>> Background = Array.Empty<Lazy<Sprite>>();
     public SpriteRenderer? image;
 
-    protected override void Start()
+    private bool applied;
+
+    /// <summary>
+    /// Made with its scene: the picture is chosen and painted as soon as the scene is built (every Awake has run),
+    /// while the window may still be opening, instead of in the first frame.
+    /// </summary>
+    protected override void Awake()
     {
-        if (Background.Count == 0 || image == null) return;
+        var engine = Engine.Current;
+        if (engine is not { IsBuildingScene: true }) return;
+        void Built(string _)
+        {
+            engine.SceneBuilt -= Built;
+            if (this.IsAlive()) Apply();
+        }
+        engine.SceneBuilt += Built;
+    }
+
+    protected override void Start() => Apply();
+
+    private void Apply()
+    {
+        if (applied || Background.Count == 0 || image == null) return;
+        applied = true;
         image.Sprite = Background[Index(PLayerInfo.BACKGROUND, Background.Count)].Value;
     }
 

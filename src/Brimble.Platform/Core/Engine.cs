@@ -44,6 +44,8 @@ public sealed class Engine
     internal SequenceRunner Sequences { get; }
     internal bool InEndOfFramePhase { get; private set; }
     internal bool IsBuilding => buildingDepth > 0;
+    /// <summary>Is a scene being built right now (its <see cref="SceneBuilt"/> is still to come)?</summary>
+    public bool IsBuildingScene { get; private set; }
     public int RunningSequences => Sequences.Count;
 
     /// <summary>Raised before a scene is built, so the game can reset its single-instance statics.</summary>
@@ -300,10 +302,12 @@ public sealed class Engine
         Panels.SceneLoading();
         SceneBuilding?.Invoke(name);
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        IsBuildingScene = true;
         using (BuildingScope())
         {
             Guard(() => sceneBuilders[name](scene), null);
         }
+        IsBuildingScene = false;
         Log.Debug($"scene \"{name}\" built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         SceneObject.VisualVersion++;
         SceneObject.StructureVersion++;

@@ -137,28 +137,33 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
+        // The game builds its first scene on a worker while the window opens and the font loads (the design is
+        // letterboxed, so no scene depends on the window's size); nothing else touches the game until it is done.
+        Screen.SetSize(w, h);
+        SoundBank.Hold(); // sound is made once the first picture is up, and only for a device that plays it
+        var starting = Task.Factory.StartNew(startGame, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         FontLoader.FindInBackground();
         Raylib.InitWindow(w, h, "Brimble");
         if (!Raylib.IsWindowReady())
         {
+            Finish(starting);
             Console.Error.WriteLine("no display: set DISPLAY or run under xvfb-run");
             return 2;
         }
         WatchDisplay();
-        var window = new DesktopWindow();
-        window.Place(size);
-        var input = new DesktopInput();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
         Clipboard.Sink = text => Raylib.SetClipboardText(text);
         var audio = new DesktopAudio();
         var renderer = this.renderer = new Renderer();
         renderer.Load();
-        SoundBank.Hold(); // sound is made once the first picture is up, and only for a device that plays it
         var opened = sinceLaunch.Elapsed.TotalMilliseconds;
-        startGame();
-        Log.Debug($"window and font ready {opened:F0} ms after launch, game started at {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms");
+        Finish(starting);
+        Log.Debug($"window and font ready {opened:F0} ms after launch, game started by {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms");
+        // The window's remembered place lives in the settings, which the game's start was reading.
+        var window = new DesktopWindow();
+        window.Place(size);
+        var input = new DesktopInput();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -222,6 +227,16 @@ internal sealed class DesktopHost
         input.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>Waits for the game's start; a failure in it surfaces here as it was thrown.</summary>
+    private static void Finish(Task starting)
+    {
+        try { starting.Wait(); }
+        catch (AggregateException ex) when (ex.InnerExceptions.Count == 1)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException!).Throw();
+        }
     }
 
     private static unsafe int SaveScreenshot(string file)
