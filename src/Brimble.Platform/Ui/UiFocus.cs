@@ -5,7 +5,8 @@ namespace Brimble.Platform;
 /// <summary>
 /// Keyboard and pad focus for every screen and panel, with nothing to set up: the buttons the player could click
 /// right now (interactable, shown, and not covered by a panel above them) can be focused. Arrows (or the pad)
-/// move the focus to the nearest button that way, Tab and Shift+Tab walk them in reading order, Enter, Space or
+/// move the focus to the nearest button that way (and scroll a list on when there is none), Tab and Shift+Tab walk
+/// them in reading order, Enter, Space or
 /// the pad's A presses the focused one. A ring drawn over everything shows the focus while the player uses keys;
 /// it hides when the mouse moves and comes back on the next key.
 /// </summary>
@@ -13,6 +14,8 @@ public static class UiFocus
 {
     /// <summary>Design pixels between a button's edge and its ring.</summary>
     public const float RingMargin = 7f;
+    /// <summary>Share of a scroll view's height an arrow scrolls when no button lies that way.</summary>
+    public const float ScrollStep = 0.35f;
 
     private static UiButton? focused;
 
@@ -47,7 +50,7 @@ public static class UiFocus
             // after the focused button went (its panel closed, or another opened over it): by then the screen on
             // top has settled.
             focused = DefaultOf(Reachable());
-            if (focused != null) ConsumeNavigation();
+            if (focused != null || (dir.Y != 0 && Scroll(dir.Y))) ConsumeNavigation();
             return;
         }
         if (confirm)
@@ -57,8 +60,15 @@ public static class UiFocus
             return;
         }
         var buttons = Reachable();
-        focused = tab != 0 ? Step(buttons, current, tab) : Toward(buttons, current, new Vector2(dir.X, dir.Y)) ?? current;
         ConsumeNavigation();
+        if (tab != 0)
+        {
+            focused = Step(buttons, current, tab);
+            return;
+        }
+        // No button that way: a list longer than its view scrolls on, bringing the next buttons in.
+        if (Toward(buttons, current, new Vector2(dir.X, dir.Y)) is { } next) focused = next;
+        else if (dir.Y != 0) Scroll(dir.Y);
     }
 
     /// <summary>Moves the focus to a button (a screen's own choice, tests).</summary>
@@ -148,6 +158,20 @@ public static class UiFocus
             if (score < bestScore) { best = b; bestScore = score; }
         }
         return best;
+    }
+
+    /// <summary>Scrolls the top-most scroll view the keys reach a step up (+1) or down (-1); false when none moved.</summary>
+    private static bool Scroll(int up)
+    {
+        if (Engine.Current?.Scene is not { } scene) return false;
+        UiScrollView? view = null;
+        foreach (var canvas in Ui.Canvases(scene))
+        foreach (var v in canvas.Owner.GetComponentsInChildren<UiScrollView>())
+            if (v.Live && Panels.Reaches(v.Owner) && v.MaxOffset > 0f) view = v;
+        if (view == null) return false;
+        var before = view.Offset;
+        view.SetOffset(before - up * view.Height * ScrollStep);
+        return view.Offset != before;
     }
 
     private static void ConsumeNavigation()

@@ -141,4 +141,32 @@ public sealed class FocusTests
         Assert.Equal("NextButton", FocusedName);
         Assert.True(UiFocus.Visible);
     }
+
+    [Fact]
+    public void Down_past_the_last_button_in_view_scrolls_a_long_list_until_its_end()
+    {
+        var host = Brimble.Tests.Runtime.TestScenes.Empty();
+        var canvas = host.Engine.CreateObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var view = canvas.CreateChild("List").AddComponent<UiScrollView>();
+        view.Size = new Vector2(300, 300);
+        view.ContentHeight = 1000;
+        var content = view.Owner.CreateChild("Content");
+        view.Content = content;
+        for (var i = 0; i < 10; i++)
+        {
+            var b = content.CreateChild($"Item{i}", 0, -50 - 100 * i).AddComponent<UiButton>();
+            b.Size = new Vector2(200, 80);
+        }
+        host.Frame();
+        var seen = new List<string>();
+        for (var i = 0; i < 30 && FocusedName != "Item9"; i++)
+        {
+            host.Key(Key.Down);
+            host.Frame();
+            if (FocusedName is { } n && !seen.Contains(n)) seen.Add(n);
+        }
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"Item{i}"), seen);
+        Assert.Equal(view.MaxOffset, view.Offset);
+    }
 }
