@@ -44,3 +44,25 @@ public sealed class MapPositionsTests
             Assert.True(Vector2.Distance(buttons[i - 1], buttons[i]) < 2f, $"world {world}: a gap after level {i}");
     }
 }
+
+public sealed class WorldButtonPlacesTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void World_buttons_stand_clear_of_the_levels_and_within_the_camera_range(int world)
+    {
+        var levels = MapPositions.Table.AsSpan((world - 1) * 500, 500).ToArray();
+        var (camera, canvas) = MapWorlds.Limits[world - 1];
+        var cameraTop = (canvas - CameraMovement.VIEW_HEIGHT) * camera / canvas;
+        foreach (var (_, _, at) in Brimble.Game.Scenes.MapSceneBuilder.WorldButtons(world))
+        {
+            Assert.True(levels.Min(l => Vector2.Distance(l, at)) >= 0.9f, $"world {world}: a world button at {at} crowds a level");
+            Assert.InRange(at.X, -2.1f, 2.1f);
+            Assert.InRange(at.Y, -3.6f, cameraTop + 3.6f);
+        }
+    }
+}

@@ -70,7 +70,7 @@ public static class MapSceneBuilder
 
     /// <summary>
     /// The world buttons of a map and where they stand: back to the previous world beside the first level, on to
-    /// the next world just above the top level.
+    /// the next world beside and just above the top level.
     /// </summary>
     public static IEnumerable<(int Target, bool Onward, Vector2 At)> WorldButtons(int world)
     {
@@ -84,6 +84,10 @@ public static class MapSceneBuilder
             yield return (world - 1, false, new Vector2(Math.Clamp(first.X + side * 1.5f, -1.9f, 1.9f), MathF.Max(first.Y - 0.5f, -3.4f)));
         }
         if (world < MapWorlds.COUNT)
-            yield return (world + 1, true, new Vector2(top.X, top.Y + 1.1f));
+        {
+            // Beside and above the top level, toward the middle, so the marker standing there does not hide it.
+            var side = top.X < 0 ? 1f : -1f;
+            yield return (world + 1, true, new Vector2(top.X + side * 1.4f, top.Y + 0.75f));
+        }
     }
 }
