@@ -8,7 +8,7 @@ namespace Brimble.Game;
 /// </summary>
 public static class JewelArt
 {
-    public const int ColourCount = 7;
+    public const int ColourCount = Jewel.CLASSIC_COLOURS;
     public const float PixelsPerUnit = 128f;
 
     private static readonly string[] Names = { "red", "orange", "yellow", "green", "blue", "purple", "white" };

@@ -47,7 +47,7 @@ public sealed class StarMove : Component
     {
         if (activedModel == MODEL_CENTRE)
         {
-            var centre = GribManager.cell.IsAlive() ? GribManager.cell.arrObjMaskCell[3, 4] : null;
+            var centre = GribManager.cell.IsAlive() ? GribManager.cell.arrObjMaskCell[BoardSize.CENTRE_X, BoardSize.CENTRE_Y] : null;
             if (centre.IsAlive()) SetTarget(centre!.Position.X, centre.Position.Y);
         }
         else if (activedModel == MODEL_STAR)

@@ -49,7 +49,8 @@ public static class JewelBreakEffects
         PlayNow(o, clip);
     });
 
-    public static Template[] Colours() => Enumerable.Range(0, 6).Select(Colour).ToArray();
+    /// <summary>One colour break per colour of the level mode (a plain jewel of colour 0..5 breaks in its colour).</summary>
+    public static Template[] Colours() => Enumerable.Range(0, Jewel.LEVEL_COLOURS).Select(Colour).ToArray();
 
     private static void PlayNow(SceneObject o, AnimationClip clip)
     {
