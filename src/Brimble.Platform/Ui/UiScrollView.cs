@@ -11,7 +11,7 @@ namespace Brimble.Platform;
 public sealed class UiScrollView : UiElement
 {
     /// <summary>Speed (design pixels a second) one wheel notch gives; the view coasts it out.</summary>
-    private const float WheelSpeed = 900f;
+    private const float WheelSpeed = 600f;
 
     private float offset;          // how far the content is pushed up, in design pixels (0 = top shown)
     private float velocity;
