@@ -60,6 +60,15 @@ public sealed class MapButtonTests
     }
 
     [Fact]
+    public void The_top_bar_counts_the_stars_won_in_the_open_world_only()
+    {
+        // World 1 all won with 2 stars, world 2's first 10 with 3.
+        var map = new MapFixture(record: (t, i) => t.Append(i < 500 ? "False,2,70000,0," : i < 510 ? "False,3,90000,0," : i == 510 ? "False,0,0,0," : "True,0,0,0,")).Open(2);
+        map.Host.Frame();
+        Assert.Equal("30 / 1500", map.Host.Engine.Find("Count")!.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void Locked_buttons_ignore_presses()
     {
         var map = new MapFixture(won: 3).Open();

@@ -82,13 +82,18 @@ internal static class MapPanels
         return p.ToSprite($"map-loading-{world}", 100f);
     }).Value;
 
-    /// <summary>The top bar: the home button and the world's name.</summary>
+    /// <summary>The top bar: the home button, the world's name and the stars won in it.</summary>
     public static void Hud(int world)
     {
         var canvas = Canvas("HudCanvas", HUD_ORDER);
         Button(canvas, "Home", -196, 354, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 60), 72, 72, 64, 64, () => Timer.Nav().HomeScene());
         Image(canvas, "Ribbon", 24, 356, MenuArt.Ribbon(300), 300, 70);
         Text(canvas, "Title", 24, 364, $"World {world} · {MapWorlds.Titles[world - 1]}", 20, Color.White, 260, Color.FromHex(0x5A0414));
+        var stars = Image(canvas, "Stars", 150, 316, MenuArt.PillButton(ButtonTone.Purple, 150, 34), 158, 42);
+        Image(stars.Owner, "Star", -56, 1, ResultArt.GoldStar(28), 30, 30);
+        var count = canvas.AddComponent<WorldStarCount>();
+        count.World = world;
+        count.txCount = Text(stars.Owner, "Count", 14, 2, "", 17, Color.White, 110, Color.FromHex(0x2A0A50));
     }
 
     /// <summary>The scroll view the map is dragged with (its content is as tall as the world's canvas).</summary>
