@@ -142,12 +142,13 @@ public sealed class ConfigFetchTests
     {
         var stored = AppLists.Many(3);
         using var f = new PromoFixture(routes: s => s.Text(Version, AppLists.Version("7")).Map(List, Hostile(kind)), settings: () => Stored(2.5f, stored));
-        var before = GC.GetTotalMemory(false);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
         f.Settle();
         Assert.Equal((2.5f, stored), (Settings.GetFloat(DataManager.KEY_VERSION), Settings.GetString(DataManager.KEY_DATA_LIST_APP)));
         Assert.Equal(3, f.More.Length);
         Assert.True(Log.Contains("Error when request data from server!"));
-        Assert.True(GC.GetTotalMemory(false) - before < 16L * 1024 * 1024, "a hostile answer was held in memory");
+        // What is still held after a full collection (not what other threads allocated meanwhile).
+        Assert.True(GC.GetTotalMemory(forceFullCollection: true) - before < 16L * 1024 * 1024, "a hostile answer was held in memory");
     }
 
     [Fact]

@@ -98,7 +98,19 @@ public sealed class PromoPanelTests
     [Fact]
     public void Before_anything_arrived_the_exit_panel_asks_plainly_and_the_native_slot_stays_hidden()
     {
-        using var f = new PromoFixture(withServer: false);
+        // The stored list's pictures come from a server that answers only after the test is over, so nothing can
+        // arrive while it looks (the built-in list paints its pictures on a worker, which may finish within a frame).
+        using var server = new Brimble.Tests.Net.LoopbackServer();
+        var slow = Brimble.Tests.Net.LoopbackServer.Slow(TimeSpan.FromSeconds(30), Array.Empty<byte>());
+        for (var i = 1; i <= 4; i++) server.Map($"/slow{i}.png", slow);
+        var list = AppLists.List(Enumerable.Range(1, 4).Select(i =>
+            AppLists.Item(i, $"org.example.slow{i}", 1, 1, icon: server.Url($"/slow{i}.png"), ss: server.Url($"/slow{i}.png"))).ToArray());
+        using var f = new PromoFixture(withServer: false, settings: () =>
+        {
+            Settings.SetString(DataManager.KEY_OPEN_APP_FIRST_TIME, "No");
+            Settings.SetFloat(DataManager.KEY_VERSION, 2.9f);
+            Settings.SetString(DataManager.KEY_DATA_LIST_APP, list);
+        });
         f.Host.Frame(); // the stores are sized, no picture has arrived yet
         Assert.All(f.Exit, e => Assert.False(e.IsFilled));
         AdsGameController.Instance.EnableAdsGame();
