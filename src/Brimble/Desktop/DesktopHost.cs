@@ -176,7 +176,7 @@ internal sealed class DesktopHost
         Action draw = () => redrawn = renderer.Draw(engine.Scene);
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
-            window.Tick();
+            window.Tick(clock.Elapsed.TotalSeconds);
             var resized = Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight();
             if (resized) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();

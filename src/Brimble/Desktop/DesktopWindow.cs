@@ -16,6 +16,10 @@ internal sealed class DesktopWindow
     /// <summary>Frames to wait after a move before reading the window back (a window manager answers late).</summary>
     private int settling;
     private const int SettleFrames = 20;
+    /// <summary>A gap between frames this long means the window was away: a minimised window's loop stands still
+    /// in the graphics driver, and the window library never reports it minimised.</summary>
+    private const double StallSeconds = 1.0;
+    private double lastTick = double.NaN;
 
     public bool FullScreen { get; private set; }
 
@@ -48,19 +52,23 @@ internal sealed class DesktopWindow
         else Enter();
     }
 
-    /// <summary>Once a frame: holds the minimum size, notes where the window is, reports the focus.</summary>
-    public void Tick()
+    /// <summary>Once a frame: holds the minimum size, notes where the window is, reports the focus.
+    /// <paramref name="now"/> is in seconds.</summary>
+    public void Tick(double now)
     {
+        var stalled = now - lastTick > StallSeconds;
+        if (stalled) Log.Debug($"no frame for {now - lastTick:F1} s: the window was away");
+        lastTick = now;
         if (settling > 0) settling--;
         else if (!FullScreen)
         {
-            var now = Current();
-            if (now.W < WindowPlacement.MinWidth || now.H < WindowPlacement.MinHeight)
+            var at = Current();
+            if (at.W < WindowPlacement.MinWidth || at.H < WindowPlacement.MinHeight)
             {
-                Raylib.SetWindowSize(Math.Max(now.W, WindowPlacement.MinWidth), Math.Max(now.H, WindowPlacement.MinHeight));
-                now = now with { W = Math.Max(now.W, WindowPlacement.MinWidth), H = Math.Max(now.H, WindowPlacement.MinHeight) };
+                Raylib.SetWindowSize(Math.Max(at.W, WindowPlacement.MinWidth), Math.Max(at.H, WindowPlacement.MinHeight));
+                at = at with { W = Math.Max(at.W, WindowPlacement.MinWidth), H = Math.Max(at.H, WindowPlacement.MinHeight) };
             }
-            if (!Raylib.IsWindowMinimized()) windowed = now;
+            if (!Raylib.IsWindowMinimized()) windowed = at;
         }
         if (State != lastSaved)
         {
@@ -71,8 +79,8 @@ internal sealed class DesktopWindow
         // Away means unfocused or minimised, once the window has had the focus (a window shown behind another at
         // start-up is not an absence).
         var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (hadFocus) AppFocus.Set(focused && !stalled);
         hadFocus |= focused;
-        if (hadFocus) AppFocus.Set(focused);
     }
 
     private void Enter()
