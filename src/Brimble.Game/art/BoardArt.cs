@@ -14,9 +14,14 @@ public static class BoardArt
 
     private static readonly Lazy<Sprite[]> CaroSprites = new(() => new[] { TileArt.Caro(true), TileArt.Caro(false) });
     private static readonly Lazy<Sprite> MaskSprite = new(TileArt.Shadow);
-    private static readonly Lazy<Sprite?[]> Overlays = new(() => new Sprite?[]
+    private static readonly Lazy<Sprite?[]> Overlays = new(() =>
     {
-        null, LayerArt.Slab(1), LayerArt.Slab(2), LayerArt.Slab(3), CoverArt.Lock(), CoverArt.Ice(),
+        // A layer overlay at its layer count, a cover at its code.
+        var overlays = new Sprite?[Math.Max((int)Cell.Cover.LOCK, (int)Cell.Cover.ICE) + 1];
+        for (var layers = 1; layers <= 3; layers++) overlays[layers] = LayerArt.Slab(layers);
+        overlays[(int)Cell.Cover.LOCK] = CoverArt.Lock();
+        overlays[(int)Cell.Cover.ICE] = CoverArt.Ice();
+        return overlays;
     });
     private static readonly Lazy<Sprite[]> Edges = new(() => Enumerable.Range(0, 4).Select(FrameArt.Edge).ToArray());
     private static readonly Lazy<Sprite[]> Corners = new(() => Enumerable.Range(0, 8).Select(FrameArt.Corner).ToArray());
@@ -31,7 +36,7 @@ public static class BoardArt
     /// <summary>The soft shadow each mask cell casts under the board.</summary>
     public static Sprite Mask => MaskSprite.Value;
 
-    /// <summary>Cell overlays by index: 1..3 a cell with 1..3 layers left, 4 the lock, 5 the ice; 0 is unused.</summary>
+    /// <summary>Cell overlays by index: 1..3 a cell with 1..3 layers left, then the lock and the ice at their cover codes; 0 is unused.</summary>
     public static Sprite?[] CellSprite => Overlays.Value;
 
     /// <summary>Straight frame pieces: 0 bottom, 1 top, 2 left, 3 right.</summary>
