@@ -1,0 +1,31 @@
+using Brimble.Game;
+using Brimble.Platform;
+using Brimble.Tests.Play;
+
+namespace Brimble.Tests.Keys;
+
+/// <summary>The shell's screens with keys alone: the focus reaches their buttons with nothing set up for it.</summary>
+[Collection("Engine")]
+public sealed class ShellKeysTests
+{
+    [Fact]
+    public void From_the_home_screen_the_keys_alone_open_the_world_map()
+    {
+        PlayFixture.ForgetEarlierScenes();
+        var host = new HeadlessHost();
+        GameBoot.Register(host.Engine);
+        host.Engine.LoadSceneNow("HomeScene");
+        host.RunSeconds(1f);
+        host.Key(Key.Down);
+        host.Frame();
+        Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
+        host.Key(Key.Tab);
+        host.Frame();
+        Assert.Equal("BtnClassic", UiFocus.Focused?.Owner.Name);
+        host.Key(Key.Up);
+        host.Frame();
+        host.Key(Key.Enter);
+        host.Frame();
+        Assert.True(host.RunUntil(() => host.Engine.Scene.Name.StartsWith("MapScene"), 60 * 5), $"still on {host.Engine.Scene.Name}");
+    }
+}
