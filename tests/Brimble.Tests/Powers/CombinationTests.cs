@@ -72,7 +72,7 @@ public sealed class CombinationTests
         Assert.True(b.isDestroy);
         board.Host.RunSeconds(0.5f);
         Assert.Same(a, MatchBoard.At(4, 4));   // neither of the pair went off
-        Assert.Equal(3 * 7 + 3 * 9 - 3 * 3 - 1, BlankCount());   // three rows and three columns but the centre
+        Assert.Equal(3 * BoardSize.COLUMNS + 3 * BoardSize.ROWS - 3 * 3 - 1, BlankCount());   // three rows and three columns but the centre
     }
 
     private static int BlankCount() => PowerBoard.Standing().Sum(r => r.Count(c => c == '.'));
