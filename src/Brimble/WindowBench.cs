@@ -129,7 +129,11 @@ internal static class WindowBench
             Raylib.DrawTriangle(new(w / 2f, h * 0.7f), new(w / 3f, h * 0.85f), new(w * 2 / 3f, h * 0.85f), Raylib_cs.Color.Pink);
             Raylib.EndDrawing();
             var now = clock.Elapsed.TotalSeconds;
-            if (first == 0) first = SinceStart();
+            if (first == 0)
+            {
+                first = SinceStart();
+                Console.Error.WriteLine("first frame drawn"); // for launchers that time the first picture themselves
+            }
             if (!started && now >= SettleSeconds)
             {
                 started = true;

@@ -13,7 +13,6 @@ public sealed class Engine
     private readonly List<(SceneObject Obj, double At)> timedDestroys = new();
     private readonly List<SceneObject> destroyedThisFrame = new();
     private readonly List<SceneObject> persistent = new();
-    private readonly List<Component> hookList = new();
     private string? pendingScene;
     private int buildingDepth;
     private double fixedClock;
@@ -129,32 +128,31 @@ public sealed class Engine
         }
     }
 
-    private enum Hook { FixedUpdate, Update, Clips, LateUpdate }
-
     /// <summary>
-    /// Calls one hook on every started component of a shown object, in hierarchy order. The components are listed
-    /// first, so whatever a hook creates waits for the next pass; one that a hook hides or removes is skipped. The
-    /// list is made again only when something changed which objects or components get hooks.
+    /// Calls one hook on every started component of a shown object that has it, in hierarchy order. The components
+    /// are listed first, so whatever a hook creates waits for the next pass; one that a hook hides or removes is
+    /// skipped. The lists are made again only when something changed which objects or components get hooks.
     /// </summary>
     private void RunHook(Hook hook)
     {
-        List<Component> list;
+        HookLists lists;
         if (hooksRunning)
         {
-            list = new List<Component>(); // a nested step gets a list of its own
-            Scene.CollectStarted(list);
+            lists = new HookLists(); // a nested step gets lists of its own
+            Scene.CollectStarted(lists);
         }
         else
         {
-            list = hookList;
+            lists = hookLists;
             if (listedVersion != SceneObject.StructureVersion || !ReferenceEquals(listedScene, Scene))
             {
-                list.Clear();
-                Scene.CollectStarted(list);
+                lists.Clear();
+                Scene.CollectStarted(lists);
                 listedVersion = SceneObject.StructureVersion;
                 listedScene = Scene;
             }
         }
+        var list = lists[hook];
         var listed = listedVersion;
         var outer = hooksRunning;
         hooksRunning = true;
@@ -185,6 +183,7 @@ public sealed class Engine
         }
     }
 
+    private readonly HookLists hookLists = new();
     private bool hooksRunning;
     private long listedVersion = -1;
     private Scene? listedScene;

@@ -11,13 +11,13 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => Roots;
 
-    /// <summary>Adds every started, live component of every shown object, in hierarchy order (no allocation).</summary>
-    internal void CollectStarted(List<Component> into)
+    /// <summary>Lists every started, live component of every shown object under the hooks it has (no allocation).</summary>
+    internal void CollectStarted(HookLists into)
     {
         for (var i = 0; i < Roots.Count; i++) CollectStarted(Roots[i], into);
     }
 
-    private static void CollectStarted(SceneObject o, List<Component> into)
+    private static void CollectStarted(SceneObject o, HookLists into)
     {
         // A hidden or destroyed object hides its whole subtree.
         if (o.IsDestroyed || !o.ActiveSelf) return;

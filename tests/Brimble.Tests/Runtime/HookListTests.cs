@@ -5,7 +5,7 @@ namespace Brimble.Tests.Runtime;
 /// <summary>The engine lists the components that get hooks once and keeps the list until the tree changes.</summary>
 public sealed class HookListTests
 {
-    private sealed class Late : Component
+    private class Late : Component
     {
         public int Updates, Lates;
         public Action? OnUpdate;
@@ -43,5 +43,16 @@ public sealed class HookListTests
         host.Frame();
         host.Frame();
         Assert.Equal((2, 4), (inner.Lates, hidden.Lates));
+    }
+
+    private sealed class Inherits : Late;
+
+    [Fact]
+    public void AComponentGetsTheHooksItsBaseClassesHave()
+    {
+        var host = TestScenes.Empty();
+        var c = host.Engine.CreateObject("Derived").AddComponent<Inherits>();
+        host.RunFrames(3);
+        Assert.Equal((3, 3), (c.Updates, c.Lates));
     }
 }
