@@ -8,7 +8,7 @@ namespace Brimble.LevelGen;
 /// <see cref="DifficultyBand"/> next to the board figures of every level in the band. It names the bands and the
 /// sampled levels that fall outside their target. Usage (after a Release build of the game):
 /// <c>dotnet run -c Release --project tools/Brimble.LevelGen -- --check [--runs N] [--jobs N] [--plan PLAN]
-/// [--save DIR | --results DIR] [--plot FILE] [--table FILE]</c>.
+/// [--save DIR | --results DIR] [--plot FILE] [--table FILE] [--calibrate]</c>.
 /// </summary>
 public static class DifficultyCheck
 {
@@ -73,6 +73,11 @@ public static class DifficultyCheck
         if (Value("--table") is { } table)
         {
             File.WriteAllText(table, report);
+        }
+
+        if (args.Contains("--calibrate"))
+        {
+            Calibrate(plays, Value("--calibrate-file") ?? CalibrationPath());
         }
 
         if (Value("--plot") is { } plot)
@@ -143,6 +148,46 @@ public static class DifficultyCheck
         }
 
         return text.ToString();
+    }
+
+    /// <summary>
+    /// Feeds the check back into the generator: every level whose plays land far below its target passes over one
+    /// more valid board (see <see cref="Calibration"/>). Regenerate the maps afterwards and check those levels again.
+    /// </summary>
+    public static void Calibrate(IReadOnlyList<SimulatedPlay> plays, string path)
+    {
+        var table = Calibration.Parse(File.Exists(path) ? File.ReadAllText(path) : "");
+        var named = new List<int>();
+        foreach (var group in plays.GroupBy(p => p.Level))
+        {
+            var f = PlayFigures.Of(group);
+            if (f.WinPercent < DifficultyBands.TargetOf(group.Key) - LevelSlack)
+            {
+                int passes = table.GetValueOrDefault(group.Key) + 1;
+                if (passes <= Calibration.MaxPasses)
+                {
+                    table[group.Key] = passes;
+                    named.Add(group.Key);
+                }
+            }
+        }
+
+        named.Sort();
+        File.WriteAllText(path, Calibration.Render(table));
+        Console.WriteLine($"Calibration: {named.Count} level(s) too hard take their next board ({string.Join(", ", named)}); {path} updated, regenerate the maps.");
+    }
+
+    private static string CalibrationPath()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Brimble.sln")))
+            {
+                return Path.Combine(dir.FullName, "tools", "Brimble.LevelGen", Calibration.FileName);
+            }
+        }
+
+        return Calibration.FileName;
     }
 
     private static string Verdict(PlayFigures f, double low, double high)

@@ -6,7 +6,7 @@ namespace Brimble.LevelGen;
 /// Builds the level maps: 2500 levels along <see cref="LevelCurve"/> plus the fixed "classic"
 /// board. A level is rebuilt with the next attempt's random stream until it keeps every rule of
 /// <see cref="LevelRules"/> and differs from all levels before it, so the whole set is fixed by
-/// <see cref="CurveKnobs"/> alone.
+/// <see cref="CurveKnobs"/> and <see cref="Calibration"/> alone.
 /// </summary>
 public static class LevelGenerator
 {
@@ -90,11 +90,13 @@ public static class LevelGenerator
         {
             var plan = LevelCurve.Plan(level);
             int[]? tokens = null;
+            int passes = Calibration.Passes(level);
             for (int attempt = 0; attempt < MaxAttempts && tokens == null; attempt++)
             {
                 var candidate = TryBuild(plan, attempt);
-                if (candidate != null && seen.Add(Render(candidate)))
+                if (candidate != null && !seen.Contains(Render(candidate)) && passes-- <= 0)
                 {
+                    seen.Add(Render(candidate));
                     tokens = candidate;
                 }
             }
