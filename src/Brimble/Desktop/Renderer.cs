@@ -93,14 +93,21 @@ internal sealed class Renderer : IDisposable
         return b.MaxX * k >= r.X && b.MinX * k <= r.X + r.W && b.MaxY * k >= r.Y && b.MinY * k <= r.Y + r.H;
     }
 
+    private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
+
     /// <summary>Shows the picture letterboxed in the window (between the host's begin and end of drawing).</summary>
     public void Present()
     {
         if (targetW == 0) return;
         var (vx, vy, _, _) = Screen.Viewport;
         Raylib.ClearBackground(new RColor(8, 6, 16, 255));
+        // The picture is opaque: it is copied as it stands, its alpha ignored (translucent sprites drawn into it
+        // lowered that alpha, which blending would let the clear colour show through).
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, targetW, -targetH),
             new Rectangle(MathF.Round(vx), MathF.Round(vy), targetW, targetH), Vector2.Zero, 0, RColor.White);
+        Raylib.EndBlendMode();
     }
 
     private readonly List<Sprite> unpainted = new();
