@@ -152,8 +152,11 @@ public static class UiFocus
             var d = b.DesignCenter - origin;
             var along = Vector2.Dot(d, dir);
             if (along < 4f) continue;
-            // Sideways distance counts double, so the next row ahead wins over a far button straight below.
-            var across = 2f * (d.X * dir.Y - d.Y * dir.X);
+            // Only what lies roughly that way (within about 50 degrees); sideways distance counts double, so the next
+            // row ahead wins over a far button straight below.
+            var sideways = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            if (sideways > along * 1.2f) continue;
+            var across = 2f * sideways;
             var score = along * along + across * across;
             if (score < bestScore) { best = b; bestScore = score; }
         }

@@ -19,6 +19,9 @@ public sealed class ShellKeysTests
         host.Key(Key.Down);
         host.Frame();
         Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
+        host.Key(Key.Right); // the small buttons far below are not "to the right"
+        host.Frame();
+        Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
         host.Key(Key.Tab);
         host.Frame();
         Assert.Equal("BtnClassic", UiFocus.Focused?.Owner.Name);
