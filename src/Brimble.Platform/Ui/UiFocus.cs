@@ -140,8 +140,13 @@ public static class UiFocus
         return buttons[((i + by) % buttons.Count + buttons.Count) % buttons.Count];
     }
 
-    /// <summary>The nearest button in a direction (y up), favouring those straight ahead; null when none.</summary>
-    private static UiButton? Toward(List<UiButton> buttons, UiButton from, Vector2 dir)
+    /// <summary>The nearest button in a direction (y up), favouring those straight ahead; null when none. Left and
+    /// right stay among what lies roughly that way (within about 50 degrees); up and down always reach the next row
+    /// when there is one, however far to the side it starts.</summary>
+    private static UiButton? Toward(List<UiButton> buttons, UiButton from, Vector2 dir) =>
+        Nearest(buttons, from, dir, cone: 1.2f) ?? (dir.Y != 0 ? Nearest(buttons, from, dir, cone: float.MaxValue) : null);
+
+    private static UiButton? Nearest(List<UiButton> buttons, UiButton from, Vector2 dir, float cone)
     {
         var origin = from.DesignCenter;
         UiButton? best = null;
@@ -152,10 +157,9 @@ public static class UiFocus
             var d = b.DesignCenter - origin;
             var along = Vector2.Dot(d, dir);
             if (along < 4f) continue;
-            // Only what lies roughly that way (within about 50 degrees); sideways distance counts double, so the next
-            // row ahead wins over a far button straight below.
             var sideways = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (sideways > along * 1.2f) continue;
+            if (sideways > along * cone) continue;
+            // Sideways distance counts double, so the next row ahead wins over a far button straight below.
             var across = 2f * sideways;
             var score = along * along + across * across;
             if (score < bestScore) { best = b; bestScore = score; }

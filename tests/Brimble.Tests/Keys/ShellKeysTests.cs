@@ -22,11 +22,23 @@ public sealed class ShellKeysTests
         host.Key(Key.Right); // the small buttons far below are not "to the right"
         host.Frame();
         Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
-        host.Key(Key.Tab);
-        host.Frame();
-        Assert.Equal("BtnClassic", UiFocus.Focused?.Owner.Name);
+        var path = new (Key Key, string Focused)[]
+        {
+            (Key.Down, "BtnClassic"), (Key.Down, "BtnMusic"), (Key.Left, "BtnInfo"),
+            (Key.Up, "BtnClassic"), // the row above, though it starts far to the side
+            (Key.Tab, "BtnInfo"),
+        };
+        foreach (var (key, focused) in path)
+        {
+            host.Key(key);
+            host.Frame();
+            Assert.Equal(focused, UiFocus.Focused?.Owner.Name);
+        }
         host.Key(Key.Up);
         host.Frame();
+        host.Key(Key.Up);
+        host.Frame();
+        Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
         host.Key(Key.Enter);
         host.Frame();
         Assert.True(host.RunUntil(() => host.Engine.Scene.Name.StartsWith("MapScene"), 60 * 5), $"still on {host.Engine.Scene.Name}");
