@@ -101,6 +101,7 @@ internal static class WindowBench
         Console.WriteLine(playable is { } p ? $"  playable board:     {p:F3} s after launch" : "  playable board:     never (gave up)");
         if (still != null) still.Print("still board");
         if (swapping != null) swapping.Print("swapping");
+        Console.WriteLine($"  backdrop cache:     made {host.BackdropsMade} times");
         PrintMemory();
         return playable == null ? 1 : 0;
     }

@@ -17,10 +17,19 @@ public sealed partial class RenderList
     /// </summary>
     public DesignRect? Damage { get; private set; }
 
+    /// <summary>A hash of each command of the last build, in order (equal hashes: the same picture).</summary>
+    public IReadOnlyList<int> CommandHashes => hashes;
+
+    /// <summary>How many leading commands the last build left as the build before had them.</summary>
+    public int StablePrefix { get; private set; }
+
     private void FindDamage(bool changed)
     {
         boxes.Clear();
         foreach (var c in commands) boxes.Add(BoxOf(c));
+        var same = 0;
+        while (same < hashes.Count && same < previousHashes.Count && hashes[same] == previousHashes[same]) same++;
+        StablePrefix = same;
         Damage = null;
         if (changed && hashes.Count == previousHashes.Count)
         {

@@ -126,6 +126,9 @@ internal sealed class DesktopHost
     /// <summary>How many of those redrew only the changed part of the picture.</summary>
     public int PartialRedraws => renderer?.PartialRedraws ?? 0;
 
+    /// <summary>How many times the renderer made its backdrop cache.</summary>
+    public int BackdropsMade => renderer?.BackdropsMade ?? 0;
+
     private Renderer? renderer;
 
     /// <summary>How many frames were presented (swapped to the screen) so far.</summary>

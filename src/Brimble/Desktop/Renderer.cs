@@ -58,18 +58,50 @@ internal sealed class Renderer : IDisposable
         Redraws++;
         if (region != null) PartialRedraws++;
         PaintShown();
+        var commands = list.Commands;
+        var first = UseBackdrop(w, h, k);
         Raylib.BeginTextureMode(target);
         if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
-        Raylib.ClearBackground(new RColor(18, 14, 36, 255));
-        foreach (var cmd in list.Commands)
+        if (first > 0) backdrop.CopyInto();
+        else Raylib.ClearBackground(Clear);
+        for (var i = first; i < commands.Count; i++)
         {
-            if (region != null && !Touches(cmd, k)) continue;
-            DrawOne(cmd, k);
+            if (region != null && !Touches(commands[i], k)) continue;
+            DrawOne(commands[i], k);
         }
         if (region != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         return true;
     }
+
+    private static readonly RColor Clear = new(18, 14, 36, 255);
+    private readonly BackdropCache backdrop = new();
+
+    /// <summary>
+    /// The commands the backdrop cache stands for (0: draw them all): the cache is kept while its commands stay
+    /// the same, and made again from the leading commands that did not change since the last build.
+    /// </summary>
+    private int UseBackdrop(int w, int h, float k)
+    {
+        var hashes = list.CommandHashes;
+        if (backdrop.Holds(hashes, w, h)) return backdrop.Count;
+        var stable = list.StablePrefix;
+        if (stable < BackdropCache.MinCommands)
+        {
+            backdrop.Forget();
+            return 0;
+        }
+        var commands = list.Commands;
+        var changed = region;
+        region = null; // the cache is drawn whole
+        backdrop.Make(hashes, stable, w, h, Clear, i => DrawOne(commands[i], k));
+        region = changed;
+        BackdropsMade++;
+        return stable;
+    }
+
+    /// <summary>How many times the backdrop cache was made.</summary>
+    public int BackdropsMade { get; private set; }
 
     /// <summary>Redraws that drew only the changed rectangle.</summary>
     public int PartialRedraws { get; private set; }
@@ -270,6 +302,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        backdrop.Dispose();
         if (targetW > 0) Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(white);
     }
