@@ -5,7 +5,6 @@ using Brimble.Tests.Play;
 namespace Brimble.Tests.Keys;
 
 /// <summary>The shell's screens with keys alone: the focus reaches their buttons with nothing set up for it.</summary>
-[Collection("Engine")]
 public sealed class ShellKeysTests
 {
     [Fact]

@@ -48,7 +48,7 @@ public sealed class HookListTests
     private sealed class Inherits : Late;
 
     [Fact]
-    public void AComponentGetsTheHooksItsBaseClassesHave()
+    public void A_component_gets_the_hooks_its_base_classes_have()
     {
         var host = TestScenes.Empty();
         var c = host.Engine.CreateObject("Derived").AddComponent<Inherits>();
