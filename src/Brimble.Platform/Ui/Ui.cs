@@ -135,7 +135,8 @@ public static class Ui
         }
     }
 
-    private static UiScrollView? EnclosingScrollView(SceneObject o)
+    /// <summary>The nearest live scroll view above an object, or null.</summary>
+    internal static UiScrollView? EnclosingScrollView(SceneObject o)
     {
         for (var p = o.Parent; p != null; p = p.Parent)
         {

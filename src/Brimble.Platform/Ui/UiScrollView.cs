@@ -106,7 +106,7 @@ public sealed class UiScrollView : UiElement
 
     protected internal override void Update()
     {
-        if (Input.Wheel != 0 && !dragging && Ui.HitTest(Screen.ScreenToDesign(Input.PressPosition)) == this)
+        if (Input.Wheel != 0 && !dragging && UnderPointer())
             velocity -= Input.Wheel * WheelSpeed;
         if (dragging || MathF.Abs(velocity) < 1f) return;
         var dt = Time.UnscaledDeltaTime;
@@ -114,6 +114,14 @@ public sealed class UiScrollView : UiElement
         var before = offset;
         SetOffset(offset + velocity * dt);
         if (offset == before) velocity = 0;
+    }
+
+    /// <summary>The pointer is over this view: over its own free space or over an entry of its content (a list's
+    /// rows and their buttons take presses before the view).</summary>
+    private bool UnderPointer()
+    {
+        var hit = Ui.HitTest(Screen.ScreenToDesign(Input.PressPosition));
+        return hit == this || (hit != null && Ui.EnclosingScrollView(hit.Owner) == this);
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

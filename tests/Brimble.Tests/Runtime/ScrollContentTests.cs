@@ -60,6 +60,25 @@ public sealed class ScrollContentTests
     }
 
     [Fact]
+    public void The_wheel_over_a_button_in_the_list_scrolls_the_list_and_presses_nothing()
+    {
+        var (host, view, _) = MapLike();
+        var content = view.Owner.CreateChild("Content");
+        view.Content = content;
+        var row = content.CreateChild("Row").AddComponent<UiButton>();
+        row.Size = new Vector2(Screen.DesignWidth, 3000);
+        var clicks = 0;
+        row.AddListener(() => clicks++);
+        host.Frame();
+        host.MoveScreen(Screen.DesignToScreen(Vector2.Zero));
+        Assert.Same(row, Ui.HitTest(Vector2.Zero));
+        host.Wheel(-1);
+        host.RunFrames(300);
+        Assert.True(view.Offset > 2000f + 200f, $"offset {view.Offset}");
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void Off_screen_world_pictures_make_no_draw_command_unless_culling_is_off()
     {
         var host = TestScenes.Empty();
