@@ -39,17 +39,17 @@ public sealed class UiFocusRing : Component
             if (ring.Owner.ActiveSelf) ring.Owner.SetActive(false);
             return;
         }
-        var size = Vector2.Abs(target.DesignSize) + new Vector2(UiFocus.RingMargin * 2f);
+        // The picture is painted for the button's own size, once; a button that is scaled (a panel popping in,
+        // a press) only stretches it, so no picture is painted per frame of an animation.
+        var size = Vector2.Abs(target.Size) + new Vector2(UiFocus.RingMargin * 2f);
         var key = ((int)MathF.Round(size.X / 2f) * 2, (int)MathF.Round(size.Y / 2f) * 2);
+        var scale = Vector2.Abs(target.Owner.LossyScale);
         var c = target.DesignCenter;
         var pos = new Vector3(c.X, c.Y, 0f);
         if (ring.Owner.LocalPosition != pos) ring.Owner.LocalPosition = pos;
-        var picture = Picture(key);
-        if (ring.Sprite != picture)
-        {
-            ring.Sprite = picture;
-            ring.Size = new Vector2(key.Item1 + 16, key.Item2 + 16);
-        }
+        ring.Sprite = Picture(key);
+        var drawn = new Vector2(key.Item1 + 16, key.Item2 + 16) * scale;
+        if (ring.Size != drawn) ring.Size = drawn;
         if (!ring.Owner.ActiveSelf) ring.Owner.SetActive(true);
     }
 

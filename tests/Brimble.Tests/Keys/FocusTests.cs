@@ -169,4 +169,24 @@ public sealed class FocusTests
         Assert.Equal(Enumerable.Range(0, 10).Select(i => $"Item{i}"), seen);
         Assert.Equal(view.MaxOffset, view.Offset);
     }
+
+    [Fact]
+    public void The_ring_keeps_one_picture_while_its_panel_pops_in()
+    {
+        var play = MenuFixture.Level();
+        MenuFixture.Clock.Pause();
+        play.Host.Frame();
+        Press(play, Key.Tab); // mid pop-in: the button is still scaling up
+        play.Host.Frame();
+        var ring = play.Host.Engine.Find("Ring")!.GetComponent<UiImage>()!;
+        var first = ring.Sprite;
+        var sizes = new HashSet<Vector2>();
+        for (var i = 0; i < 30; i++)
+        {
+            play.Host.Frame();
+            Assert.Same(first, ring.Sprite);
+            sizes.Add(ring.Size);
+        }
+        Assert.True(sizes.Count > 1, "the ring did not follow the button's scale");
+    }
 }
