@@ -75,17 +75,20 @@ public static class Bench
     }
 
     /// <summary>
-    /// Whole levels played by the development player with every board check, as the soak plays them: one to warm
-    /// up, then five in a row, timed together.
+    /// Whole levels played by the development player with every board check, as the soak plays them: five levels
+    /// once to warm up (the first plays also compile the code), then the same five again, timed together.
     /// </summary>
     private static void Soak(int level)
     {
-        LevelSoak.PlayLevel(level);
+        for (var i = 0; i < 5; i++) LevelSoak.PlayLevel(level + i);
         var sw = Stopwatch.StartNew();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var gameSeconds = 0.0;
         for (var i = 0; i < 5; i++) gameSeconds += LevelSoak.PlayLevel(level + i).Seconds;
         var wall = sw.Elapsed.TotalSeconds;
-        Console.WriteLine($"soak:         levels {level}-{level + 4}: {gameSeconds:F0} game s in {wall:F2} wall s, {gameSeconds / wall:F0} game seconds per wall second");
+        var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+        Console.WriteLine($"soak:         levels {level}-{level + 4}: {gameSeconds:F0} game s in {wall:F2} wall s ({cpuSeconds:F2} CPU s), "
+                          + $"{gameSeconds / wall:F0} game seconds per wall second");
     }
 
     private static bool IsRelease()
