@@ -34,8 +34,14 @@ public static class DifficultyCheck
             return i >= 0 && i + 1 < args.Count ? args[i + 1] : null;
         }
 
-        int runs = int.TryParse(Value("--runs"), NumberStyles.None, Inv, out var r) && r >= 1 ? r : 2;
-        int jobs = int.TryParse(Value("--jobs"), NumberStyles.None, Inv, out var j) && j >= 1 ? j : 6;
+        int runs = 2, jobs = 6;
+        if ((Value("--runs") is { } rv && !(int.TryParse(rv, NumberStyles.None, Inv, out runs) && runs is >= 1 and <= 100))
+            || (Value("--jobs") is { } jv && !(int.TryParse(jv, NumberStyles.None, Inv, out jobs) && jobs is >= 1 and <= 64)))
+        {
+            Console.Error.WriteLine("--runs takes 1..100 plays a level, --jobs 1..64 processes");
+            return 2;
+        }
+
         var plan = ParsePlan(Value("--plan") ?? DefaultPlan);
         if (plan == null)
         {

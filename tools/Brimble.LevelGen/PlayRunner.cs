@@ -28,6 +28,11 @@ public sealed class PlayRunner(string gameDll, int jobs, string? saveDir)
             var got = lines.Select(l => SimulatedPlay.Parse(l, batch.Seed)).OfType<SimulatedPlay>().ToList();
             lock (plays)
             {
+                if (got.Count < batch.Levels.Length)
+                {
+                    log.WriteLine($"  the soak gave {got.Count} results for {batch.Levels.Length} levels (seed {batch.Seed}); has its result line changed?");
+                }
+
                 plays.AddRange(got);
                 done++;
                 log.WriteLine(string.Create(CultureInfo.InvariantCulture,
