@@ -174,3 +174,31 @@ public sealed class MapCameraTests
         Assert.Equal(-10f / CameraParallaxing.DEFAULT_SMOOTHING, layer.LocalPosition.Y, 3);
     }
 }
+
+public sealed class MapGroundTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_ground_covers_everything_the_camera_can_show_and_the_motes_stay_near_it(int world)
+    {
+        var map = new MapFixture().Open(world);
+        var tiles = map.Host.Engine.Find("Ground")!.Children;
+        var half = MapTerrain.TILE_HEIGHT / 2f;
+        var (camera, canvas) = MapWorlds.Limits[world - 1];
+        var cameraTop = (canvas - CameraMovement.VIEW_HEIGHT) * camera / canvas;
+        var view = Camera.Main.OrthographicSize;
+        Assert.True(tiles.Min(t => t.Position.Y) - half <= -view, "the bottom of the map is bare");
+        Assert.True(tiles.Max(t => t.Position.Y) + half >= cameraTop + view, "the top of the map is bare");
+        var ys = tiles.Select(t => t.Position.Y).OrderBy(y => y).ToArray();
+        Assert.All(ys.Zip(ys.Skip(1)), p => Assert.True(p.Second - p.First <= MapTerrain.TILE_HEIGHT + 1e-3f, "a gap between tiles"));
+
+        MapFixture.Camera.SetTopCamera();
+        map.Host.RunFrames(2);
+        foreach (var layer in new[] { "Motes0", "Motes1" })
+            Assert.All(map.Host.Engine.Find(layer)!.Children, m => Assert.InRange(m.Position.Y - Camera.Main.Position.Y, -7f, 7f));
+    }
+}
