@@ -107,6 +107,11 @@ public static class DifficultyCheck
         foreach (var band in DifficultyBands.All)
         {
             var levels = Enumerable.Range(band.First, band.Last - band.First + 1).Where(band.Holds).ToList();
+            if (!levels.Any(byLevel.ContainsKey))
+            {
+                continue;
+            }
+
             var room = levels.Select(l => Playability.Measure(BoardGrid.FromTokens(LevelGenerator.Generate(l)))).ToList();
             var f = PlayFigures.Of(levels.Where(byLevel.ContainsKey).SelectMany(l => byLevel[l]));
             string verdict = Verdict(f, band.TargetLow, band.TargetHigh);
@@ -128,6 +133,11 @@ public static class DifficultyCheck
         for (int world = 0; world < CurveKnobs.Worlds; world++)
         {
             var f = PlayFigures.Of(plays.Where(p => LevelCurve.WorldOf(p.Level) == world));
+            if (f.Plays == 0)
+            {
+                continue;
+            }
+
             text.AppendLine(string.Format(Inv, "| {0} | {1} | {2:F0} | {3:F0} | {4:F2} | {5:F2} |",
                 world + 1, f.Plays, f.WinPercent, f.SecondsPerWin, f.ReshufflesPerMinute, f.StarsPerWin));
         }
