@@ -160,9 +160,13 @@ internal static class WindowBench
 
     private static bool Playable()
     {
+        // The clock runs, the jewels have landed and nothing blocks a swap: the player can play.
         var action = GameController.action;
-        return action.IsAlive() && JewelSpawner.spawn.IsAlive() && Game.Timer.timer.IsAlive()
-               && action.GameState == (int)Game.Timer.GameState.PLAYING && action.isAllowMoveJewel && DevAutoPlayer.BoardAtRest();
+        var timer = Game.Timer.timer;
+        return action.IsAlive() && JewelSpawner.spawn.IsAlive() && timer.IsAlive() && timer.m_bIsLive
+               && action.GameState == (int)Game.Timer.GameState.PLAYING && action.isAllowMoveJewel
+               && action.NoSelect is not { ActiveSelf: true } && JewelSpawner.spawn.JewelParent.ChildCount > 0
+               && DevAutoPlayer.BoardAtRest();
     }
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
