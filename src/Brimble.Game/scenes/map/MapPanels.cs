@@ -31,6 +31,7 @@ internal static class MapPanels
         Text(popup, "BestCaption", 0, -6, "Best score", 20, Cream, 300);
         Text(popup, "Level", 66, 160, "01", 34, Color.White, 120, Color.FromHex(0x5A0414), TextAlign.Left);
         var play = Button(popup, "Play", 0, -112, MenuArt.PillButton(ButtonTone.Green, 200, 70), 212, 82, 200, 70, camera.ArcadeScene);
+        play.Primary = true; // keys start on the way forward
         Text(play.Owner, "Label", 0, 2, "Play", 34, Color.White, 190, Color.FromHex(0x12661C));
         Button(popup, "Close", 170, 142, MenuArt.RoundButton(ButtonTone.Red, MenuIcon.Close, 52), 64, 64, 60, 60, camera.UnfreezeMap);
         popup.AddComponent<Animation>().AddClip(PopIn(CameraMovement.POPUP_CLIP, 0.3f));
