@@ -118,4 +118,21 @@ public sealed class ReminderTests
         Assert.Single(rig.Toasts); // only the installed one, before the jump
         Assert.Equal(5, rig.Service.Schedule.Count); // due after 15, 45 and 60 days
     }
+
+    [Theory]
+    [InlineData(ReminderKind.Installed, 22f)]
+    [InlineData(ReminderKind.ComeBack, 22f)]
+    [InlineData(ReminderKind.Rate, 0f)] // "Please RATING FOR this GAME" must come out smaller
+    public void Every_toast_title_fits_its_line_on_the_card(ReminderKind kind, float expectedSize)
+    {
+        _ = new Rig();
+        var toast = ReminderToast.Ensure();
+        toast.Show(new Reminder(1, Start, kind));
+        var title = toast.Owner.Find("Card/Title")!.GetComponent<UiText>()!;
+        // 0.6 font sizes a letter is wider than the game's bold letters are on average.
+        Assert.True(title.Text.Length * 0.6f * title.FontSize <= title.Size.X + 0.01f, $"{title.Text} at {title.FontSize}");
+        Assert.True(title.FontSize >= 16f, $"{title.Text} at {title.FontSize} is too small to read");
+        if (expectedSize > 0) Assert.Equal(expectedSize, title.FontSize);
+        else Assert.True(title.FontSize < 22f);
+    }
 }

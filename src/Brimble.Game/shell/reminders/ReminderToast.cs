@@ -15,6 +15,11 @@ public sealed class ReminderToast : Component
     public const float SHOW_SECONDS = 5f;
     private const float SLIDE_SECONDS = 0.35f;
     private const float RestY = 320f, HiddenY = 480f;
+    /// <summary>The texts' column, right of the icon and inside the card's frame (design pixels).</summary>
+    private const float TextX = 48f, TextWidth = 310f;
+    private const float TitleSize = 22f;
+    /// <summary>A generous average advance of the game's bold letters, in font sizes (no measuring without a window).</summary>
+    private const float AdvancePerSize = 0.6f;
 
     private static ReminderToast? instance;
     private SceneObject card = null!;
@@ -49,10 +54,10 @@ public sealed class ReminderToast : Component
         back.Sprite = MenuArt.Panel(430, 110);
         back.Size = new Vector2(452, 132);
         MenuWidgets.Image(card, "Icon", ReminderArt.AppIcon(), 84, 84, -166, 0);
-        symbol = MenuWidgets.Image(card, "Symbol", ReminderArt.Symbol(ReminderSymbol.Heart), 34, 34, -134, -30);
-        ticker = MenuWidgets.Text(card, "Ticker", "", 15, MenuWidgets.Soft, 44, 36, 320, TextAlign.Left, outline: false);
-        title = MenuWidgets.Text(card, "Title", "", 22, MenuWidgets.Cream, 44, 10, 320, TextAlign.Left);
-        message = MenuWidgets.Text(card, "Message", "", 16, Color.White, 44, -24, 320, TextAlign.Left, outline: false);
+        symbol = MenuWidgets.Image(card, "Symbol", ReminderArt.Symbol(ReminderSymbol.Heart), 32, 32, -140, -24);
+        ticker = MenuWidgets.Text(card, "Ticker", "", 15, MenuWidgets.Soft, TextX, 32, TextWidth, TextAlign.Left, outline: false);
+        title = MenuWidgets.Text(card, "Title", "", TitleSize, MenuWidgets.Cream, TextX, 8, TextWidth, TextAlign.Left);
+        message = MenuWidgets.Text(card, "Message", "", 16, Color.White, TextX, -22, TextWidth, TextAlign.Left, outline: false);
         card.SetActive(false);
     }
 
@@ -60,6 +65,7 @@ public sealed class ReminderToast : Component
     {
         var (t, m, tick, sym) = ReminderTexts.Of(r.Kind);
         title.Text = t;
+        title.FontSize = FittingSize(t, TitleSize, TextWidth);
         message.Text = m;
         ticker.Text = tick;
         symbol.Sprite = ReminderArt.Symbol(sym);
@@ -88,6 +94,11 @@ public sealed class ReminderToast : Component
         var y = HiddenY + (RestY - HiddenY) * shown;
         if (MathF.Abs(card.LocalPosition.Y - y) > 0.01f) card.LocalPosition = new Vector3(0, y, 0);
     }
+
+    /// <summary>The font size at most <paramref name="size"/> at which a one-line text stays within a width, so a
+    /// long title ("Please RATING FOR this GAME") is drawn smaller instead of running over the card's frame.</summary>
+    public static float FittingSize(string text, float size, float width) =>
+        text.Length == 0 ? size : MathF.Min(size, width / (text.Length * AdvancePerSize));
 
     private static float Ease(float t) => 1f - (1f - t) * (1f - t);
 }
