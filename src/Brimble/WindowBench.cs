@@ -96,7 +96,7 @@ internal static class WindowBench
 
         var code = host.Run(size, null, null, startGame);
         if (code != 0) return code;
-        Console.WriteLine($"brimble window bench: level {Level}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"brimble window bench: level {PLayerInfo.MapPlayer.Level}, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  first picture:      {firstFrame:F3} s after launch");
         Console.WriteLine(playable is { } p ? $"  playable board:     {p:F3} s after launch" : "  playable board:     never (gave up)");
         if (still != null) still.Print("still board");
