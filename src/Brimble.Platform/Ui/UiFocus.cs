@@ -13,7 +13,7 @@ namespace Brimble.Platform;
 public static class UiFocus
 {
     /// <summary>Design pixels between a button's edge and its ring.</summary>
-    public const float RingMargin = 7f;
+    public const float RingMargin = 4f;
     /// <summary>Share of a scroll view's height an arrow scrolls when no button lies that way.</summary>
     public const float ScrollStep = 0.35f;
 
@@ -36,23 +36,25 @@ public static class UiFocus
     /// <summary>Runs after the press routing, before the components' frame hooks.</summary>
     internal static void Update()
     {
+        // A button that can no longer be reached (its panel closed, another opened over it, the board took the keys)
+        // is forgotten, so the next screen starts on its own main button, never on a stale one.
+        if (focused != null && (!focused.IsAlive() || !IsReachable(focused))) focused = null;
         if (!Input.UsingKeys || WorldTakesKeys()) return;
         UiFocusRing.Ensure();
         var dir = Input.Direction();
         var tab = Input.KeyDown(Key.Tab) ? 1 : Input.KeyDown(Key.BackTab) ? -1 : 0;
         var confirm = Input.ConfirmPressed;
+        var pressed = dir != (0, 0) || tab != 0 || confirm;
         var current = Focused;
-        if (current != null && !IsReachable(current)) current = null;
-        if (dir == (0, 0) && tab == 0 && !confirm) return;
         if (current == null)
         {
-            // The first key shows the ring on the screen's main button; the next ones move it. So does the first key
-            // after the focused button went (its panel closed, or another opened over it): by then the screen on
-            // top has settled.
+            // The first key shows the ring on the screen's main button; the next ones move it. A screen or panel
+            // that opens while the player is on the keys shows its ring at once, ready for the next key.
             focused = DefaultOf(Reachable());
-            if (focused != null || (dir.Y != 0 && Scroll(dir.Y))) ConsumeNavigation();
+            if (pressed && (focused != null || (dir.Y != 0 && Scroll(dir.Y)))) ConsumeNavigation();
             return;
         }
+        if (!pressed) return;
         if (confirm)
         {
             ConsumeNavigation();

@@ -48,6 +48,7 @@ internal sealed class DesktopInput : IDisposable
     private readonly List<Key> keys = new();
     private readonly X11Clicks? clicks = X11Clicks.Open();
     private readonly List<bool> rawClicks = new();
+    private readonly List<bool> heldClicks = new();
     private readonly bool[] padPresent = new bool[PadSlots];
     private readonly Key[] heldDirection = new Key[PadSlots];
     private readonly double[] nextRepeat = new double[PadSlots];
@@ -65,9 +66,13 @@ internal sealed class DesktopInput : IDisposable
 
         // The X server's own order of presses and releases first (a click within a frame shows only there), then
         // the window library's changes of state, which the input layer takes only when they say something new.
-        clicks?.Read(rawClicks);
+        // The X events are read a frame late: our own connection sees a press at once, but the window library
+        // learns of the pointer's move to it only at its next poll, so the press would land where the pointer was.
         if (Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
-            foreach (var press in rawClicks) Input.PushPointer(press ? PointerEvent.Down : PointerEvent.Up);
+            foreach (var press in heldClicks) Input.PushPointer(press ? PointerEvent.Down : PointerEvent.Up);
+        heldClicks.Clear();
+        clicks?.Read(rawClicks);
+        heldClicks.AddRange(rawClicks);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.PushPointer(PointerEvent.Down);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.PushPointer(PointerEvent.Up);
         Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), keys.Count > 0 ? keys : null);

@@ -126,7 +126,7 @@ public sealed class FocusTests
     }
 
     [Fact]
-    public void When_the_focused_panel_closes_the_next_key_focuses_the_main_button_of_what_is_on_top_now()
+    public void When_the_focused_panel_closes_the_main_button_of_what_is_on_top_now_takes_the_focus_at_once()
     {
         var play = MenuFixture.Level();
         var clock = MenuFixture.Clock;
@@ -136,10 +136,27 @@ public sealed class FocusTests
         Press(play, Key.Enter);
         clock.WinUI!.SetActive(true);
         play.Host.RunSeconds(MenuPopIn.Duration + 0.05f);
-        Assert.False(UiFocus.Visible);
-        Press(play, Key.Tab);
+        // The player is on the keys: the screen that came up shows its ring on its main button, ready for Enter.
         Assert.Equal("NextButton", FocusedName);
         Assert.True(UiFocus.Visible);
+        Press(play, Key.Tab);
+        Assert.NotEqual("NextButton", FocusedName);
+    }
+
+    [Fact]
+    public void A_panel_reopened_after_the_board_had_the_keys_starts_on_its_main_button_not_on_the_last_one()
+    {
+        var play = MenuFixture.Level();
+        Open(play, "pause");
+        Press(play, Key.Tab);
+        Press(play, Key.Tab);
+        var left = FocusedName;
+        Assert.NotEqual("BtnResume", left);
+        Press(play, Key.Escape); // resume
+        play.Host.RunSeconds(MenuPopIn.Duration + 0.05f);
+        Assert.NotEqual(left, FocusedName); // the closed menu's button is forgotten
+        Open(play, "pause");
+        Assert.Equal("BtnResume", FocusedName);
     }
 
     [Fact]
