@@ -66,7 +66,7 @@ public sealed class Sprite
         {
             EnsurePainted();
             if (pixels is { } p) return p;
-            lock (gate!) return pixels ??= paint!().Pixels; // handed to the host earlier: painted again
+            lock (gate!) return pixels ??= PaintSafely().Pixels; // handed to the host earlier: painted again
         }
     }
 
@@ -89,9 +89,26 @@ public sealed class Sprite
         lock (gate!)
         {
             if (painted) return;
-            var s = paint!();
+            var s = PaintSafely();
             (name, width, height, pixels, pixelsPerUnit, pivot) = (s.Name, s.Width, s.Height, s.Pixels, s.PixelsPerUnit, s.Pivot);
             painted = true;
+        }
+    }
+
+    /// <summary>
+    /// Runs the painter; one that fails leaves an empty (transparent) picture of one pixel and a log line, since
+    /// painting now happens in the middle of a frame, where nothing may throw.
+    /// </summary>
+    private Sprite PaintSafely()
+    {
+        try
+        {
+            return paint!();
+        }
+        catch (Exception ex)
+        {
+            Log.Debug($"a picture could not be painted: {ex.Message}");
+            return new Sprite("unpainted", 1, 1, new uint[1]);
         }
     }
 

@@ -40,4 +40,13 @@ public sealed class SpriteTests
         sprite.DropPixels();
         Assert.Same(pixels, sprite.Pixels);
     }
+
+    [Fact]
+    public void APainterThatFailsLeavesAnEmptyPictureNotAnError()
+    {
+        Log.Clear();
+        var sprite = Sprite.Later(() => throw new InvalidOperationException("no brush"));
+        Assert.Equal((1, 1, 0u), (sprite.Width, sprite.Height, sprite.Pixels[0]));
+        Assert.True(Log.Contains("a picture could not be painted: no brush"));
+    }
 }
