@@ -66,6 +66,34 @@ public sealed class PromoPanelTests
     }
 
     [Fact]
+    public void The_native_slot_steps_aside_while_a_panel_is_open_and_comes_back_with_the_same_app()
+    {
+        using var f = BuiltIn();
+        f.Host.Engine.CreateObject("Screen").AddComponent<NativeSlotHost>();
+        f.Host.Frame();
+        var native = AdsNativeGameController.Instance;
+        Assert.True(native.IsShown);
+        var app = native.m_strPackName;
+
+        var help = f.Host.Engine.CreateObject("Help");
+        Panel.Attach(help, () => help.SetActive(false));
+        f.Host.RunFrames(2);
+        Assert.False(native.IsShown);
+
+        help.SetActive(false);
+        f.Host.RunFrames(2);
+        Assert.True(native.IsShown);
+        Assert.Equal(app, native.m_strPackName);
+
+        native.OnClickBtn_Close(); // closed by the player: a later panel does not bring it back
+        help.SetActive(true);
+        f.Host.Frame();
+        help.SetActive(false);
+        f.Host.RunFrames(2);
+        Assert.False(native.IsShown);
+    }
+
+    [Fact]
     public void Yes_and_an_entry_open_the_store_page_of_their_app()
     {
         using var f = BuiltIn();
