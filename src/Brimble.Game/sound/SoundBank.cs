@@ -37,6 +37,9 @@ public static class SoundBank
         scheduler = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, workers).ConcurrentScheduler;
     }
 
+    /// <summary>Where rendered clips are kept between runs (the window sets it; none in tests).</summary>
+    public static ClipCache? Cache { get; set; }
+
     /// <summary>Lets held renders run.</summary>
     public static void Release() => held?.TrySetResult();
 
@@ -66,7 +69,7 @@ public static class SoundBank
         After(() =>
         {
             var began = clock.Elapsed.TotalMilliseconds;
-            return Task.WhenAll(makers.Select(m => Task.Factory.StartNew(m, CancellationToken.None, TaskCreationOptions.None, scheduler)))
+            return Task.WhenAll(makers.Select((m, i) => Task.Factory.StartNew(() => Make($"{name}-{i}", m), CancellationToken.None, TaskCreationOptions.None, scheduler)))
                 .ContinueWith(t =>
                 {
                     timings[name] = clock.Elapsed.TotalMilliseconds - began;
@@ -77,10 +80,12 @@ public static class SoundBank
     private static Task<AudioClip> Render(string name, Func<AudioClip> make) => After(() => Task.Factory.StartNew(() =>
     {
         var began = clock.Elapsed.TotalMilliseconds;
-        var clip = make();
+        var clip = Make(name, make);
         timings[name] = clock.Elapsed.TotalMilliseconds - began;
         return clip;
     }, CancellationToken.None, TaskCreationOptions.None, scheduler));
+
+    private static AudioClip Make(string key, Func<AudioClip> make) => Cache is { } cache ? cache.Get(key, make) : make();
 
     /// <summary>Starts a render now, or once the renders are released when they are held.</summary>
     private static Task<T> After<T>(Func<Task<T>> start) =>

@@ -211,7 +211,11 @@ internal sealed class DesktopHost
             if (frame == 0)
             {
                 Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
-                if (audio.Ready) SoundBank.Release();
+                if (audio.Ready)
+                {
+                    SoundBank.Cache = ClipCache.Open(ClipCache.DefaultRoot());
+                    SoundBank.Release();
+                }
                 WindowIcon.Show();
             }
             frame++;
