@@ -40,7 +40,7 @@ public sealed class ClipCacheTests : IDisposable
     }
 
     [Fact]
-    public void TheCachesOfOtherBuildsAreRemoved()
+    public void The_caches_of_other_builds_are_removed()
     {
         var old = Path.Combine(root, "sound-0123456789abcdef");
         Directory.CreateDirectory(old);

@@ -42,7 +42,7 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void APainterThatFailsLeavesAnEmptyPictureNotAnError()
+    public void A_painter_that_fails_leaves_an_empty_picture_not_an_error()
     {
         Log.Clear();
         var sprite = Sprite.Later(() => throw new InvalidOperationException("no brush"));
