@@ -54,6 +54,6 @@ public static partial class PlaySceneBuilder
     }
 
     private static string LevelCaption() =>
-        PLayerInfo.IsLevelMode ? $"Level {PLayerInfo.MapPlayer.Level}" : $"Classic - Stage {PLayerInfo.MapPlayer.Level}";
+        PLayerInfo.IsLevelMode ? $"Level {PLayerInfo.MapPlayer.Level}" : $"Classic · Stage {PLayerInfo.MapPlayer.Level}";
 
 }
