@@ -8,7 +8,7 @@ namespace Brimble.Game;
 public enum ButtonTone { Green, Blue, Orange, Purple, Red, Grey, Gold }
 
 /// <summary>The white pictograms on the round menu buttons.</summary>
-public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick, Info, Rate, Mail, Help, MoreGames, Map, Back, Hint, Copy, Settings }
+public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick, Info, Rate, Mail, Help, MoreGames, Map, Back, Hint, Copy, Settings, Quit }
 
 /// <summary>
 /// The pictures of the in-game menus, drawn in code at twice the design size for crisp edges on large windows:

@@ -21,6 +21,7 @@ internal static class ShellIcons
             .Union(Platform.Shape.Segment(cx - 0.14f * s, cy, cx + 0.1f * s, cy + 0.26f * s, 0.08f * s)),
         MenuIcon.Hint => Bulb(cx, cy, s),
         MenuIcon.Settings => Gear(cx, cy, s),
+        MenuIcon.Quit => Power(cx, cy, s),
         MenuIcon.Copy => Platform.Shape.RoundRect(cx - 0.28f * s, cy - 0.3f * s, 0.38f * s, 0.46f * s, 0.06f * s).Outline(0.07f * s)
             .Union(Platform.Shape.RoundRect(cx - 0.08f * s, cy - 0.14f * s, 0.38f * s, 0.46f * s, 0.06f * s)),
         _ => null,
@@ -62,6 +63,15 @@ internal static class ShellIcons
         var head = Platform.Shape.Circle(cx, cy - 0.1f * s, 0.25f * s);
         var tip = Platform.Shape.Polygon(new Vector2(cx - 0.21f * s, cy + 0.02f * s), new Vector2(cx + 0.21f * s, cy + 0.02f * s), new Vector2(cx, cy + 0.4f * s));
         return head.Union(tip).Subtract(Platform.Shape.Circle(cx, cy - 0.1f * s, 0.1f * s));
+    }
+
+    /// <summary>The power symbol: a ring open at the top with a bar through the gap.</summary>
+    private static Shape Power(float cx, float cy, float s)
+    {
+        var ring = Platform.Shape.Circle(cx, cy + 0.04f * s, 0.28f * s).Outline(0.08f * s);
+        var gap = Platform.Shape.Polygon(new Vector2(cx, cy + 0.04f * s), new Vector2(cx - 0.26f * s, cy - 0.5f * s), new Vector2(cx + 0.26f * s, cy - 0.5f * s));
+        var bar = Platform.Shape.Segment(cx, cy - 0.34f * s, cx, cy + 0.02f * s, 0.075f * s);
+        return ring.Subtract(gap).Union(bar);
     }
 
     private static Shape Gear(float cx, float cy, float s)

@@ -23,7 +23,7 @@ public sealed class ShellKeysTests
         Assert.Equal("BtnPlay", UiFocus.Focused?.Owner.Name);
         var path = new (Key Key, string Focused)[]
         {
-            (Key.Down, "BtnClassic"), (Key.Down, "BtnMusic"), (Key.Left, "BtnInfo"),
+            (Key.Down, "BtnClassic"), (Key.Down, "BtnSound"), (Key.Left, "BtnMusic"), (Key.Left, "BtnInfo"), (Key.Right, "BtnMusic"),
             (Key.Up, "BtnClassic"), // the row above, though it starts far to the side
             (Key.Tab, "BtnInfo"),
         };

@@ -130,6 +130,31 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void The_quit_button_asks_through_the_exit_panel_and_quits_at_once_without_one()
+    {
+        var f = new ShellFixture();
+        var asked = 0;
+        DemoControllerBtn.AdsGame = () => asked++;
+        try
+        {
+            f.Open(HomeSceneBuilder.Name);
+            f.Tap("HomeCanvas/Buttons/BtnQuit");
+            f.Host.Frame();
+            Assert.Equal(1, asked);
+            Assert.False(f.Host.QuitRequested);
+
+            DemoControllerBtn.AdsGame = null;
+            f.Tap("HomeCanvas/Buttons/BtnQuit");
+            f.Host.Frame();
+            Assert.True(f.Host.QuitRequested);
+        }
+        finally
+        {
+            DemoControllerBtn.AdsGame = null;
+        }
+    }
+
+    [Fact]
     public void Home_starts_a_classic_run_from_stage_one_with_the_stored_best()
     {
         var f = new ShellFixture();

@@ -6,7 +6,7 @@ namespace Brimble.Game.Scenes;
 
 /// <summary>
 /// Builds "HomeScene": the game's name under a crown of jewels, the big Play button (the world map opened last),
-/// the classic mode with its best score, and a row of round buttons: information, music, sound and more games.
+/// the classic mode with its best score, and a row of round buttons: information, music, sound, more games and quit.
 /// The back key quits.
 /// </summary>
 public static class HomeSceneBuilder
@@ -39,14 +39,23 @@ public static class HomeSceneBuilder
         // The row stays clear of the banner strip at the bottom of the screen.
         var row = root.CreateChild("Buttons", 0, -190);
         Image(row, "Shelf", MenuArt.Well(400, 104), 400, 104, 0, -8);
-        RoundButton(row, "BtnInfo", ButtonTone.Blue, MenuIcon.Info, RoundD, -144, 8, buttons.OnClickOpenInfo_HomeScene, "Info");
-        var music = RoundButton(row, "BtnMusic", ButtonTone.Purple, MenuIcon.Music, RoundD, -48, 8, () => { }, "Music").GetComponent<UiImage>()!;
-        var sound = RoundButton(row, "BtnSound", ButtonTone.Purple, MenuIcon.Sound, RoundD, 48, 8, () => { }, "Sound").GetComponent<UiImage>()!;
+        // Five round buttons, 80 apart: information, music, sound, more games and quit (which asks first, with a
+        // promoted game: declining it quits).
+        RoundButton(row, "BtnInfo", ButtonTone.Blue, MenuIcon.Info, RoundD, -160, 8, buttons.OnClickOpenInfo_HomeScene, "Info");
+        var music = RoundButton(row, "BtnMusic", ButtonTone.Purple, MenuIcon.Music, RoundD, -80, 8, () => { }, "Music").GetComponent<UiImage>()!;
+        var sound = RoundButton(row, "BtnSound", ButtonTone.Purple, MenuIcon.Sound, RoundD, 0, 8, () => { }, "Sound").GetComponent<UiImage>()!;
         music.Owner.GetComponent<UiButton>()!.AddListener(() => nav.BMusic(music));
         sound.Owner.GetComponent<UiButton>()!.AddListener(() => nav.BSound(sound));
         ShowSwitch(nav, music, SoundMusicButtonControll.KEY_MUSIC, 0);
         ShowSwitch(nav, sound, SoundMusicButtonControll.KEY_SOUND, 2);
-        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 144, 8, buttons.OnClickButton_MoreGame, "More");
+        RoundButton(row, "BtnMore", ButtonTone.Gold, MenuIcon.MoreGames, RoundD, 80, 8, buttons.OnClickButton_MoreGame, "More");
+        var demo = root.GetComponent<DemoControllerBtn>()!;
+        var home = root.GetComponent<Home>()!;
+        RoundButton(row, "BtnQuit", ButtonTone.Red, MenuIcon.Quit, RoundD, 160, 8, () =>
+        {
+            if (DemoControllerBtn.AdsGame != null) demo.OnClick_BtnAdsGame();
+            else home.ExitOK(); // no exit panel in this run: nothing to ask with
+        }, "Quit");
 
         ShellUi.Footer(root, "Version " + ConfigGameManager.AssemblyVersion());
     }
