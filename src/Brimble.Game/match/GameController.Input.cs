@@ -31,33 +31,46 @@ public sealed partial class GameController
         if (Input.PressBegan && isAllowMoveJewel && !Input.PressOnUi)
         {
             ishold = true;
+            heldSeen = false;
             if (Pointer == null) Pointer = JewelTouchChecker(new Vector3(Input.PressPosition, 0f));
             if (Pointer != null && !Pointer.Name.Contains("Jewel")) Pointer = null;
         }
         else if (Input.PressHeld && ishold && isAllowMoveJewel && Pointer != null)
         {
-            EnableSelector(Pointer.Position);
-            Selected = JewelTouchChecker(new Vector3(Input.PressPosition, 0f));
-            if (Selected != null && Selected != Pointer && Selected.Name.Contains("Jewel"))
-            {
-                if (DistanceChecker(Pointer, Selected))
-                {
-                    RuleChecker(Pointer, Selected);
-                    Pointer = null;
-                    Selected = null;
-                    Selector?.SetActive(false);
-                }
-                else
-                {
-                    Pointer = Selected;
-                    Selected = null;
-                    EnableSelector(Pointer.Position);
-                }
-            }
+            heldSeen = true;
+            HoldOn(Pointer);
         }
         else if (Input.PressEnded)
         {
+            // A quick tap (a touchpad's, or a click shorter than a frame) ends the frame after it began, without a
+            // held frame: it selects, or swaps with the selection, as that frame would have.
+            if (ishold && !heldSeen && isAllowMoveJewel && Pointer != null) HoldOn(Pointer);
             ishold = false;
+        }
+    }
+
+    /// <summary>Some frame of the current press has been a held one.</summary>
+    private bool heldSeen;
+
+    /// <summary>A held press with a selection: the marker shows; over a neighbour it asks the swap rule, over a
+    /// jewel further away it moves the selection there.</summary>
+    private void HoldOn(SceneObject pointer)
+    {
+        EnableSelector(pointer.Position);
+        Selected = JewelTouchChecker(new Vector3(Input.PressPosition, 0f));
+        if (Selected == null || Selected == pointer || !Selected.Name.Contains("Jewel")) return;
+        if (DistanceChecker(pointer, Selected))
+        {
+            RuleChecker(pointer, Selected);
+            Pointer = null;
+            Selected = null;
+            Selector?.SetActive(false);
+        }
+        else
+        {
+            Pointer = Selected;
+            Selected = null;
+            EnableSelector(Pointer.Position);
         }
     }
 

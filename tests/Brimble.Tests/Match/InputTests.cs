@@ -69,6 +69,25 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Quick_taps_that_end_the_frame_after_they_began_select_and_then_swap()
+    {
+        var board = Board();
+        var (a, b) = (A, B);
+        static Vector2 Design(Vector2 world) => Screen.ScreenToDesign(HeadlessHost.WorldToScreen(world));
+        board.Host.QuickTapDesign(Design(MatchBoard.World(1, 1)));
+        board.Host.Frame();
+        Assert.Same(a.Owner, MatchBoard.Controller.Pointer);
+        Assert.True(MatchBoard.Controller.Selector!.ActiveSelf);
+        Assert.False(MatchBoard.Controller.ishold);
+
+        board.Host.QuickTapDesign(Design(MatchBoard.World(1, 0)));
+        board.Host.Frame();
+        Assert.Equal(new Vector2(1, 0), a.jewel.JewelPosition);
+        Assert.Equal(new Vector2(1, 1), b.jewel.JewelPosition);
+        Assert.Null(MatchBoard.Controller.Pointer);
+    }
+
+    [Fact]
     public void A_diagonal_drag_moves_the_selection_and_dragging_on_swaps_with_the_first_neighbour_reached()
     {
         var board = Board();
