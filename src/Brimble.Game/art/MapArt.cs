@@ -178,18 +178,58 @@ public static class MapArt
     /// <summary>A world button: a glossy disc with an arrow up (on to the next world) or down (back).</summary>
     public static Sprite WorldButton(int target, bool onward) => Cached($"map-world-{target}-{onward}", () =>
     {
-        const int s = 240;
+        const int s = WorldButtonPx;
         var p = new Painter(s + 24, s + 24);
         float c = (s + 24) / 2f, r = s / 2f - 4f;
         var pal = MapPalette.Of(target);
         p.Fill(Shape.Circle(c, c + r * 0.2f, r), Painter.Solid(Color.Black.WithAlpha(0.45f)), 1f, 14f);
         Disc(p, c, r, Color.FromHex(0xFFF6D0), Color.FromHex(0x7A4200), pal.WonLight, pal.WonDark);
-        var tip = onward ? c - r * 0.55f : c + r * 0.55f;
-        var back = onward ? c + r * 0.05f : c - r * 0.05f;
-        var arrow = Shape.Polygon(new(c, tip), new(c + r * 0.45f, back), new(c + r * 0.18f, back), new(c + r * 0.18f, onward ? c + r * 0.5f : c - r * 0.5f),
-            new(c - r * 0.18f, onward ? c + r * 0.5f : c - r * 0.5f), new(c - r * 0.18f, back), new(c - r * 0.45f, back));
+        var arrow = WorldArrow(c, r, onward);
         p.Fill(arrow.Grow(7f), Painter.Solid(pal.WonDark.WithAlpha(0.9f)), 1f, 3f);
         p.Fill(arrow, Painter.Linear(0, c - r * 0.5f, Color.White, 0, c + r * 0.5f, Color.FromHex(0xFFE9A0)));
-        return p.ToSprite($"map-world-{target}", (s + 24) / (WORLD_BUTTON_SIZE * (s + 24) / s));
+        return p.ToSprite($"map-world-{target}", WorldButtonPpu);
     });
+
+    /// <summary>
+    /// A world button not open yet: the grey of a locked level, its arrow only pressed faintly into the face, and
+    /// a big gold padlock over it. Same size as <see cref="WorldButton"/>, so the two swap in place.
+    /// </summary>
+    public static Sprite LockedWorldButton(bool onward) => Cached($"map-world-locked-{onward}", () =>
+    {
+        const int s = WorldButtonPx;
+        var p = new Painter(s + 24, s + 24);
+        float c = (s + 24) / 2f, r = s / 2f - 4f;
+        p.Fill(Shape.Circle(c, c + r * 0.2f, r), Painter.Solid(Color.Black.WithAlpha(0.45f)), 1f, 14f);
+        Disc(p, c, r, Color.FromHex(0xC9CED8), Color.FromHex(0x4A5060), Color.FromHex(0xA4ABBA), Color.FromHex(0x4C5366));
+        var arrow = WorldArrow(c, r, onward);
+        p.Fill(arrow.Offset(0, 2.5f), Painter.Solid(Color.White.WithAlpha(0.25f)), 1f, 2f);
+        p.Fill(arrow, Painter.Solid(Color.FromHex(0x5A6072, 0.55f)), 1f, 1.5f);
+        // The padlock: a steel shackle over a gold body with a keyhole, standing on the middle of the disc.
+        float lx = c, ly = c + r * 0.16f, k = r * 0.42f;
+        var shackle = Shape.Circle(lx, ly - k * 0.55f, k * 0.6f);
+        p.Fill(shackle.Outline(k * 0.3f), Painter.Solid(Color.FromHex(0x2A2E38)), 1f);
+        p.Fill(shackle.Outline(k * 0.17f), Painter.Linear(0, ly - k * 1.2f, Color.FromHex(0xF4F6FA), 0, ly, Color.FromHex(0x9AA2B0)), 1f);
+        var body = Shape.RoundRect(lx - k * 0.95f, ly - k * 0.3f, k * 1.9f, k * 1.45f, k * 0.28f);
+        p.Fill(body.Offset(0, k * 0.12f), Painter.Solid(Color.Black.WithAlpha(0.4f)), 1f, 6f);
+        p.Fill(body.Grow(4f), Painter.Solid(Color.FromHex(0x2A2E38)));
+        p.Fill(body, Painter.Linear(0, ly - k * 0.3f, Color.FromHex(0xFFE48A), 0, ly + k * 1.15f, Color.FromHex(0xC07A10)));
+        p.Overlay(Shape.RoundRect(lx - k * 0.75f, ly - k * 0.18f, k * 1.5f, k * 0.32f, k * 0.16f), Painter.Solid(Color.White), 0.45f, 2f);
+        var hole = Shape.Circle(lx, ly + k * 0.36f, k * 0.17f)
+            .Union(Shape.Polygon(new(lx - k * 0.09f, ly + k * 0.4f), new(lx + k * 0.09f, ly + k * 0.4f), new(lx + k * 0.13f, ly + k * 0.82f), new(lx - k * 0.13f, ly + k * 0.82f)));
+        p.Fill(hole, Painter.Solid(Color.FromHex(0x5A3A08)));
+        return p.ToSprite("map-world-locked", WorldButtonPpu);
+    });
+
+    private const int WorldButtonPx = 240;
+    private static float WorldButtonPpu => (WorldButtonPx + 24) / (WORLD_BUTTON_SIZE * (WorldButtonPx + 24) / WorldButtonPx);
+
+    /// <summary>The world button's broad arrow: up (on to the next world) or down (back).</summary>
+    private static Shape WorldArrow(float c, float r, bool onward)
+    {
+        var tip = onward ? c - r * 0.55f : c + r * 0.55f;
+        var back = onward ? c + r * 0.05f : c - r * 0.05f;
+        var tail = onward ? c + r * 0.5f : c - r * 0.5f;
+        return Shape.Polygon(new(c, tip), new(c + r * 0.45f, back), new(c + r * 0.18f, back), new(c + r * 0.18f, tail),
+            new(c - r * 0.18f, tail), new(c - r * 0.18f, back), new(c - r * 0.45f, back));
+    }
 }

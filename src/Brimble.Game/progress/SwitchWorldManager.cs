@@ -5,8 +5,8 @@ using Brimble.Platform;
 namespace Brimble.Game;
 
 /// <summary>
-/// A world button at an end of a map: leads to the neighbouring world. It is made closed (black, still, deaf)
-/// and the check 2 s after the map opens opens it: going back always, going on once the next world's first level
+/// A world button at an end of a map: leads to the neighbouring world. It is made closed (greyed with a padlock,
+/// still, deaf) and the check 2 s after the map opens opens it: going back always, going on once the next world's first level
 /// is open.
 /// </summary>
 public sealed class SwitchWorldManager : Component
@@ -37,13 +37,31 @@ public sealed class SwitchWorldManager : Component
         Tint();
     }
 
-    /// <summary>Its own colours when its animation runs, black when not.</summary>
+    /// <summary>The picture of the open button and of the closed one (a greyed disc with a padlock).</summary>
+    public Sprite? OpenLook, LockedLook;
+
+    /// <summary>Does the button show its open look (the world's colours)? False while closed.</summary>
+    public bool LooksOpen { get; private set; }
+
+    /// <summary>Its own picture when its animation runs, the locked one when not (black, lacking a locked picture).</summary>
     private void Tint()
     {
-        var lit = GetComponent<Animation>() is { Enabled: true };
-        foreach (var sr in Owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            sr.Color = lit ? Color.White : Color.Black;
+        LooksOpen = GetComponent<Animation>() is { Enabled: true };
+        if (GetComponent<SpriteRenderer>() is { } sr && (LooksOpen ? OpenLook : LockedLook) is { } look)
+        {
+            sr.Sprite = look;
+            sr.Color = Color.White;
+        }
+        else
+        {
+            foreach (var r in Owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                r.Color = LooksOpen ? Color.White : Color.Black;
+        }
+        if (Owner.GetComponentInChildren<TextMesh>() is { } label) label.Color = LooksOpen ? Color.White : LockedLabel;
+        if (!LooksOpen) Owner.LocalRotation = 0f;
     }
+
+    private static readonly Color LockedLabel = Color.FromHex(0xD8DCE6);
 
     protected override void OnPressDown()
     {

@@ -52,7 +52,7 @@ public sealed class WorldSwitchTests
     }
 
     [Fact]
-    public void A_closed_world_button_is_black_still_and_deaf_and_never_lets_the_player_in()
+    public void A_closed_world_button_is_greyed_with_a_padlock_still_and_deaf_and_never_lets_the_player_in()
     {
         var map = new MapFixture(won: 30);
         Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.TopY(1));
@@ -60,12 +60,15 @@ public sealed class WorldSwitchTests
         var button = map.Host.Engine.Find("BtnToWorld2")!;
         // Closed from the start, not only once the check has run.
         map.Host.Frame();
+        var look = button.GetComponent<SpriteRenderer>()!;
         Assert.False(button.GetComponent<Collider2D>()!.Enabled);
-        Assert.Equal(Color.Black, button.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Same(MapArt.LockedWorldButton(onward: true), look.Sprite);
+        Assert.Equal(Color.White, look.Color); // the padlock shows in its own colours, not as a black disc
         map.Host.RunSeconds(3f);
         Assert.False(button.GetComponent<Collider2D>()!.Enabled);
         Assert.False(button.GetComponent<Animation>()!.Enabled);
-        Assert.Equal(Color.Black, button.GetComponent<SpriteRenderer>()!.Color);
+        Assert.False(button.GetComponent<SwitchWorldManager>()!.LooksOpen);
+        Assert.Same(MapArt.LockedWorldButton(onward: true), look.Sprite);
         Assert.InRange(button.Position.Y - Camera.Main.Position.Y, -4f, 4f); // in view, so a tap would reach it
         map.Tap(button);
         map.Host.RunFrames(3);
@@ -82,6 +85,8 @@ public sealed class WorldSwitchTests
         var back = map.Host.Engine.Find("BtnToWorld1")!;
         Assert.True(back.GetComponent<Collider2D>()!.Enabled);
         Assert.Equal(Color.White, back.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Same(MapArt.WorldButton(1, onward: false), back.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.True(back.GetComponent<SwitchWorldManager>()!.LooksOpen);
         Assert.True(back.GetComponent<Animation>()!.isPlaying);
 
         map.Tap(back);

@@ -82,7 +82,10 @@ internal static class MapButtonTemplate
         label.CharacterSize = 0.2f / SwitchWorldManager.RestScale.X;
         label.SortingOrder = NUMBER_ORDER;
         label.Outline = Color.FromHex(0x1A0840, 0.9f);
-        o.AddComponent<SwitchWorldManager>().SetOpen(false);
+        var manager = o.AddComponent<SwitchWorldManager>();
+        manager.OpenLook = sr.Sprite;
+        manager.LockedLook = MapArt.LockedWorldButton(onward);
+        manager.SetOpen(false);
         return o;
     }
 }
