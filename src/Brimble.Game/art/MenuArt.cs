@@ -76,11 +76,17 @@ public static class MenuArt
     });
 
     /// <summary>The title ribbon: a red band with folded swallow tails (w × 84 design pixels, band 60 tall).</summary>
+    /// <summary>How far each folded tail of a <see cref="Ribbon"/> reaches in from its end (pixels at width w).</summary>
+    public const int RIBBON_TAIL = 46;
+
+    /// <summary>The width of a ribbon's flat centre plate, between its tails, for a ribbon <paramref name="w"/> wide.</summary>
+    public static float RibbonPlate(float w) => w - 2 * RIBBON_TAIL;
+
     public static Sprite Ribbon(int w) => Cached($"ribbon-{w}", () =>
     {
         const int h = 84;
         var p = new Painter(w * K, h * K);
-        float band = 60 * K, top = 6 * K, tail = 46 * K, fold = 16 * K, pw = w * K;
+        float band = 60 * K, top = 6 * K, tail = RIBBON_TAIL * K, fold = 16 * K, pw = w * K;
         var dark = Color.FromHex(0x8A0C22);
         var deeper = Color.FromHex(0x4E0412);
         // Tails hang a little lower than the band, behind its ends.

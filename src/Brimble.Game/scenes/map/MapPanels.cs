@@ -83,13 +83,38 @@ internal static class MapPanels
         return p.ToSprite($"map-loading-{world}", 100f);
     }).Value;
 
+    /// <summary>The title ribbon's left end (clear of the home button) and its width bounds, design pixels.</summary>
+    public const float TITLE_LEFT = -150f;
+    public const int TITLE_MIN_WIDTH = 300, TITLE_MAX_WIDTH = 380;
+    public const float TITLE_SIZE = 20f, TITLE_PAD = 12f;
+    /// <summary>A generous average advance of the game's bold letters, in font sizes (no measuring without a window).</summary>
+    public const float ADVANCE_PER_SIZE = 0.6f;
+
+    /// <summary>A text's likely width at a font size, on the generous side.</summary>
+    public static float TextWidth(string text, float size) => text.Length * ADVANCE_PER_SIZE * size;
+
+    /// <summary>
+    /// The ribbon width and font size at which a world's title sits on the ribbon's centre plate, clear of its
+    /// folded tails: the ribbon grows with the text up to the room the top bar has, then the letters get smaller.
+    /// </summary>
+    public static (int Width, float Size) TitleFit(string title)
+    {
+        var wanted = TextWidth(title, TITLE_SIZE) + 2 * TITLE_PAD + 2 * MenuArt.RIBBON_TAIL;
+        var width = (int)Math.Clamp(MathF.Ceiling(wanted / 10f) * 10f, TITLE_MIN_WIDTH, TITLE_MAX_WIDTH);
+        var room = MenuArt.RibbonPlate(width) - 2 * TITLE_PAD;
+        return (width, MathF.Min(TITLE_SIZE, room / Math.Max(1f, TextWidth(title, 1f))));
+    }
+
     /// <summary>The top bar: the home button, the world's name and the stars won in it.</summary>
     public static void Hud(int world)
     {
         var canvas = Canvas("HudCanvas", HUD_ORDER);
         Button(canvas, "Home", -196, 354, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 60), 72, 72, 64, 64, () => Timer.Nav().HomeScene());
-        Image(canvas, "Ribbon", 24, 356, MenuArt.Ribbon(300), 300, 70);
-        Text(canvas, "Title", 24, 364, $"World {world} · {MapWorlds.Titles[world - 1]}", 20, Color.White, 260, Color.FromHex(0x5A0414));
+        var title = $"World {world} · {MapWorlds.Titles[world - 1]}";
+        var (width, size) = TitleFit(title);
+        var x = TITLE_LEFT + width / 2f;
+        Image(canvas, "Ribbon", x, 356, MenuArt.Ribbon(width), width, 70);
+        Text(canvas, "Title", x, 364, title, size, Color.White, MenuArt.RibbonPlate(width), Color.FromHex(0x5A0414));
         var stars = Image(canvas, "Stars", 150, 316, MenuArt.PillButton(ButtonTone.Purple, 150, 34), 158, 42);
         Image(stars.Owner, "Star", -56, 1, ResultArt.GoldStar(28), 30, 30);
         var count = canvas.AddComponent<WorldStarCount>();
