@@ -4,7 +4,7 @@ using Brimble.Platform;
 
 namespace Brimble.Tests.Map;
 
-/// <summary>The map's top bar as built: the world's title stays on the ribbon's plate and the bar's pieces apart.</summary>
+/// <summary>The map's top bar and loading panel as built: texts on their plates, pictures clear of the words.</summary>
 public sealed class MapHudTests
 {
     [Fact]
@@ -33,4 +33,29 @@ public sealed class MapHudTests
             Assert.InRange(left + ribbon.Width, float.MinValue, Screen.DesignWidth / 2f);
         }
     }
+
+    [Fact]
+    public void The_loading_pictures_decorations_keep_off_its_words_and_its_bar_in_every_world()
+    {
+        var map = new MapFixture();
+        for (var world = 1; world <= MapWorlds.COUNT; world++)
+        {
+            map.Host.Engine.LoadSceneNow(MapWorlds.SceneOf(world));
+            map.Host.Frame();
+            var panel = map.Host.Engine.Find("LoadingCanvas")!.Find("LoadingPanel")!;
+            var words = new[] { "World", "Title", "Loading" }.Select(n => panel.Find(n)!.GetComponent<UiText>()!)
+                .Select(t => Box(t.DesignCenter, MapPanels.TextWidth(t.Text, t.FontSize), t.FontSize)).ToList();
+            var bar = panel.Find("BarFrame")!.GetComponent<UiImage>()!;
+            words.Add(Box(bar.DesignCenter, bar.Width, bar.Height));
+            foreach (var name in new[] { "Left", "Right", "Front" })
+            {
+                var picture = panel.Find(name)!.GetComponent<UiImage>()!;
+                var box = Box(picture.DesignCenter, picture.Width, picture.Height);
+                Assert.DoesNotContain(words, w => w.X0 < box.X1 && box.X0 < w.X1 && w.Y0 < box.Y1 && box.Y0 < w.Y1);
+            }
+        }
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Box(System.Numerics.Vector2 c, float w, float h) =>
+        (c.X - w / 2f, c.Y - h / 2f, c.X + w / 2f, c.Y + h / 2f);
 }

@@ -61,7 +61,7 @@ internal static class MapPanels
         var decor = MapDecor.Of(world);
         Image(panel, "Left", -120, -60, decor[0], 190, 190);
         Image(panel, "Right", 130, -90, decor[2], 150, 150);
-        Image(panel, "Front", -150, -185, decor[4], 110, 110);
+        Image(panel, "Front", -158, -172, decor[4], 110, 110);
         Text(panel, "World", 0, 180, "World " + world, 56, Color.White, 440, Color.FromHex(0x1A0840));
         Text(panel, "Title", 0, 120, MapWorlds.Titles[world - 1], 30, Cream, 440, Color.FromHex(0x1A0840));
         var frame = Image(panel, "BarFrame", 0, -300, MenuArt.Well(300, 30), 312, 42);
