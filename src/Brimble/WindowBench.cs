@@ -54,7 +54,7 @@ internal static class WindowBench
                     Begin(now);
                     break;
                 case Phase.Still:
-                    current.Frame(gap);
+                    current.Frame(gap, host.LastFrame);
                     if (now - phaseStart < StillSeconds) break;
                     still = End(now);
                     phase = Phase.Swapping;
@@ -63,7 +63,7 @@ internal static class WindowBench
                     Begin(now);
                     break;
                 case Phase.Swapping:
-                    current.Frame(gap);
+                    current.Frame(gap, host.LastFrame);
                     if (now - phaseStart < SwapSeconds) break;
                     swapping = End(now);
                     return false;
@@ -77,7 +77,7 @@ internal static class WindowBench
             current = new PhaseFigures
             {
                 Redraws = host.Redraws, PartialRedraws = host.PartialRedraws, Presents = host.Presents,
-                Allocated = GC.GetTotalAllocatedBytes(precise: false),
+                Allocated = GC.GetTotalAllocatedBytes(precise: false), RedrawnPixels = host.Pixels.Redrawn,
             };
             cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
@@ -91,6 +91,8 @@ internal static class WindowBench
             f.PartialRedraws = host.PartialRedraws - f.PartialRedraws;
             f.Presents = host.Presents - f.Presents;
             f.Allocated = GC.GetTotalAllocatedBytes(precise: false) - f.Allocated;
+            f.RedrawnPixels = host.Pixels.Redrawn - f.RedrawnPixels;
+            f.PicturePixels = host.Pixels.Picture;
             return f;
         }
 
@@ -199,20 +201,54 @@ internal static class WindowBench
     private sealed class PhaseFigures
     {
         public double Seconds, Cpu, Longest;
-        public long Allocated;
+        public long Allocated, RedrawnPixels, PicturePixels;
         public int Frames, Redraws, PartialRedraws, Presents, Over20Ms;
+        private Breakdown all, slow;
 
-        public void Frame(double gap)
+        public void Frame(double gap, FrameStages stages = default)
         {
             Frames++;
             Longest = Math.Max(Longest, gap);
-            if (gap > 0.020) Over20Ms++;
+            all.Add(gap, stages);
+            if (gap <= 0.020) return;
+            Over20Ms++;
+            slow.Add(gap, stages);
         }
 
         public void Print(string what)
         {
             Console.WriteLine($"  {what + ":",-19} {Cpu / Seconds:F3} CPU-s per s, {Frames / Seconds:F1} frames/s, longest frame {Longest * 1000:F1} ms, {Over20Ms} over 20 ms");
             Console.WriteLine($"  {"",-19} {Redraws / Seconds:F1} redraws/s ({PartialRedraws / Seconds:F1} of a changed part only), {Presents / Seconds:F1} presents/s, {Allocated / Math.Max(1, Frames) / 1024.0:F1} KiB allocated a frame");
+            if (Redraws > 0 && PicturePixels > 0)
+                Console.WriteLine($"  {"",-19} a redraw draws {100.0 * RedrawnPixels / Redraws / PicturePixels:F1} % of the picture's pixels again");
+            if (all.Frames > 0) all.Print("mean frame");
+            if (slow.Frames > 0) slow.Print("frames over 20 ms");
+        }
+
+        /// <summary>Summed stage times of a set of frames; what the stages do not cover is waiting (pacing, the scheduler).</summary>
+        private struct Breakdown
+        {
+            public int Frames;
+            private double gap, step, build, draw, present, gc;
+
+            public void Add(double frameGap, FrameStages s)
+            {
+                Frames++;
+                gap += frameGap;
+                step += s.Step;
+                build += s.Build;
+                draw += s.Draw;
+                present += s.Present;
+                gc += s.GcPause;
+            }
+
+            public readonly void Print(string what)
+            {
+                var frames = Frames;
+                double Ms(double seconds) => seconds / frames * 1000;
+                var wait = gap - step - build - draw - present;
+                Console.WriteLine($"  {"",-19} {what} ({Frames}): {Ms(gap):F2} ms = step {Ms(step):F2} + render list {Ms(build):F2} + drawing {Ms(draw):F2} + present {Ms(present):F2} + waiting {Ms(wait):F2}; GC pauses {Ms(gc):F2}");
+            }
         }
     }
 }

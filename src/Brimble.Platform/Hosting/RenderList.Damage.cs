@@ -17,6 +17,17 @@ public sealed partial class RenderList
     /// </summary>
     public DesignRect? Damage { get; private set; }
 
+    /// <summary>
+    /// The same change as a few rectangles that together cover it (empty when <see cref="Damage"/> is null):
+    /// changes far apart, a jewel on the board and the score at the top, need not redraw everything between.
+    /// </summary>
+    public IReadOnlyList<DesignRect> DamageRects => rects;
+
+    /// <summary>At most this many rectangles; more are merged where that adds the least area.</summary>
+    public const int MaxDamageRects = 6;
+
+    private readonly List<DesignRect> rects = new();
+
     /// <summary>A hash of each command of the last build, in order (equal hashes: the same picture).</summary>
     public IReadOnlyList<int> CommandHashes => hashes;
 
@@ -30,21 +41,101 @@ public sealed partial class RenderList
         var same = 0;
         while (same < hashes.Count && same < previousHashes.Count && hashes[same] == previousHashes[same]) same++;
         StablePrefix = same;
-        Damage = null;
-        if (changed && hashes.Count == previousHashes.Count)
-        {
-            DesignRect? damage = null;
-            for (var i = 0; i < hashes.Count; i++)
-            {
-                if (hashes[i] == previousHashes[i]) continue;
-                damage = Union(Union(damage, boxes[i]), previousBoxes[i]);
-            }
-            Damage = damage;
-        }
+        rects.Clear();
+        Damage = changed ? Differences(same) : null;
+        if (Damage != null) MergeRects();
         previousHashes.Clear();
         previousHashes.AddRange(hashes);
         previousBoxes.Clear();
         previousBoxes.AddRange(boxes);
+    }
+
+    /// <summary>How far ahead the comparison looks for a command that moved in the list (others came or went before it).</summary>
+    private const int LookAhead = 64;
+
+    /// <summary>
+    /// The rectangle covering every command of either build that the other lacks. The two lists are walked side by
+    /// side, keeping in step the commands they share in the same order; a command inserted or removed among them
+    /// (an effect starting or ending) adds only its own box. A pixel outside the rectangle is touched only by
+    /// shared commands, drawn in the same order, so it cannot have changed.
+    /// </summary>
+    private DesignRect? Differences(int same)
+    {
+        DesignRect? damage = null;
+        int i = same, j = same, oldCount = previousHashes.Count, newCount = hashes.Count;
+        while (i < oldCount || j < newCount)
+        {
+            if (i == oldCount) { damage = Mark(damage, boxes[j++]); continue; }
+            if (j == newCount) { damage = Mark(damage, previousBoxes[i++]); continue; }
+            if (previousHashes[i] == hashes[j]) { i++; j++; continue; }
+            var inOld = Find(previousHashes, hashes[j], i + 1, oldCount); // commands removed before new[j]
+            var inNew = Find(hashes, previousHashes[i], j + 1, newCount); // commands added before old[i]
+            if (inNew >= 0 && (inOld < 0 || inNew - j <= inOld - i))
+                while (j < inNew) damage = Mark(damage, boxes[j++]);
+            else if (inOld >= 0)
+                while (i < inOld) damage = Mark(damage, previousBoxes[i++]);
+            else
+                damage = Mark(Mark(damage, boxes[j++]), previousBoxes[i++]); // changed in place
+        }
+        return damage;
+    }
+
+    /// <summary>Adds a box to the change: to the whole rectangle and to the first of the few that it joins well.</summary>
+    private DesignRect? Mark(DesignRect? damage, DesignRect box)
+    {
+        if (box.MaxX <= box.MinX || box.MaxY <= box.MinY) return damage; // clipped away: touches nothing
+        for (var r = 0; r < rects.Count; r++)
+        {
+            if (!JoinsWell(rects[r], box)) continue;
+            rects[r] = Union(rects[r], box);
+            return Union(damage, box);
+        }
+        rects.Add(box);
+        return Union(damage, box);
+    }
+
+    /// <summary>Slack (design pixels squared) a merge may add over the two areas: about a jewel's size.</summary>
+    private const float MergeSlack = 64f * 64f;
+
+    private static bool JoinsWell(DesignRect a, DesignRect b) => Area(Union(a, b)) <= Area(a) + Area(b) + MergeSlack;
+
+    private static float Area(DesignRect r) => MathF.Max(0, r.MaxX - r.MinX) * MathF.Max(0, r.MaxY - r.MinY);
+
+    /// <summary>Merges rectangles that grew into each other, then the cheapest pairs until few enough are left.</summary>
+    private void MergeRects()
+    {
+        for (var merged = true; merged;)
+        {
+            merged = false;
+            for (var a = 0; a < rects.Count && !merged; a++)
+                for (var b = a + 1; b < rects.Count && !merged; b++)
+                {
+                    if (!JoinsWell(rects[a], rects[b]) && rects.Count <= MaxDamageRects) continue;
+                    if (!JoinsWell(rects[a], rects[b]) && !Cheapest(a, b)) continue;
+                    rects[a] = Union(rects[a], rects[b]);
+                    rects.RemoveAt(b);
+                    merged = true;
+                }
+        }
+    }
+
+    /// <summary>Does merging a and b add the least area of any pair?</summary>
+    private bool Cheapest(int a, int b)
+    {
+        float Growth(int x, int y) => Area(Union(rects[x], rects[y])) - Area(rects[x]) - Area(rects[y]);
+        var mine = Growth(a, b);
+        for (var x = 0; x < rects.Count; x++)
+            for (var y = x + 1; y < rects.Count; y++)
+                if (Growth(x, y) < mine) return false;
+        return true;
+    }
+
+    private static int Find(List<int> list, int value, int from, int count)
+    {
+        var end = Math.Min(count, from + LookAhead);
+        for (var k = from; k < end; k++)
+            if (list[k] == value) return k;
+        return -1;
     }
 
     private static DesignRect Union(DesignRect? a, DesignRect b) => a is not { } r

@@ -126,6 +126,9 @@ internal sealed class DesktopHost
     /// <summary>How many of those redrew only the changed part of the picture.</summary>
     public int PartialRedraws => renderer?.PartialRedraws ?? 0;
 
+    /// <summary>Picture pixels drawn again so far, and the pixels of the whole picture.</summary>
+    public (long Redrawn, long Picture) Pixels => (renderer?.RedrawnPixels ?? 0, renderer?.PicturePixels ?? 0);
+
     /// <summary>How many times the renderer made its backdrop cache.</summary>
     public int BackdropsMade => renderer?.BackdropsMade ?? 0;
 
@@ -133,6 +136,9 @@ internal sealed class DesktopHost
 
     /// <summary>How many frames were presented (swapped to the screen) so far.</summary>
     public int Presents { get; private set; }
+
+    /// <summary>Where the last frame's time went (seconds), for the window benchmark.</summary>
+    public FrameStages LastFrame { get; private set; }
 
     /// <summary>Opens the window and runs until it closes (or until <paramref name="frames"/> frames).</summary>
     public int Run((int W, int H)? size, int? frames, string? screenshot, Action startGame)
@@ -176,7 +182,14 @@ internal sealed class DesktopHost
         var redrawn = false;
         var lastPresent = double.NegativeInfinity;
         bool focused = Raylib.IsWindowFocused();
-        Action draw = () => redrawn = renderer.Draw(engine.Scene);
+        var stageClock = new Stopwatch();
+        double drawSeconds = 0;
+        Action draw = () =>
+        {
+            var t = stageClock.Elapsed.TotalSeconds;
+            redrawn = renderer.Draw(engine.Scene);
+            drawSeconds += stageClock.Elapsed.TotalSeconds - t;
+        };
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             window.Tick(clock.Elapsed.TotalSeconds);
@@ -192,7 +205,12 @@ internal sealed class DesktopHost
 
             var wantShot = frames.HasValue && frame + 1 >= frames.Value;
             redrawn = false;
+            drawSeconds = 0;
+            var gcBefore = GC.GetTotalPauseDuration();
+            var buildBefore = renderer.BuildSeconds;
+            stageClock.Restart();
             engine.Step(frame == 0 ? 1f / 60f : dt, draw);
+            var stepped = stageClock.Elapsed.TotalSeconds;
             // The window is presented only when its picture changed; otherwise only the input is read, so a
             // still board costs next to nothing. A resize, a focus change and a slow heartbeat present anyway,
             // for window systems that do not keep what was shown.
@@ -206,6 +224,10 @@ internal sealed class DesktopHost
                 Presents++;
             }
             else Raylib.PollInputEvents();
+            var presented = stageClock.Elapsed.TotalSeconds;
+            var build = renderer.BuildSeconds - buildBefore;
+            LastFrame = new FrameStages(stepped - drawSeconds, build, drawSeconds - build, presented - stepped,
+                (GC.GetTotalPauseDuration() - gcBefore).TotalSeconds);
             focused = nowFocused;
             audio.Pump(dt);
             if (frame == 0)
@@ -270,4 +292,13 @@ internal sealed class DesktopHost
             return 1;
         }
     }
+}
+
+/// <summary>
+/// One frame's time by stage, in seconds: the engine's step without the drawing, building the render list,
+/// drawing into the picture, presenting it (or only reading input), and the collector's pauses within them.
+/// </summary>
+internal readonly record struct FrameStages(double Step, double Build, double Draw, double Present, double GcPause)
+{
+    public double Total => Step + Build + Draw + Present;
 }

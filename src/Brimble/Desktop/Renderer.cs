@@ -22,6 +22,9 @@ internal sealed class Renderer : IDisposable
 
     public int Redraws { get; private set; }
 
+    /// <summary>Seconds spent building the render list so far.</summary>
+    public double BuildSeconds { get; private set; }
+
     public void Load()
     {
         font = FontLoader.Load();
@@ -50,29 +53,57 @@ internal sealed class Renderer : IDisposable
         }
         var k = w / Screen.DesignWidth;
         list.PixelScale = k;
+        var built = System.Diagnostics.Stopwatch.GetTimestamp();
         var changed = list.Build(scene);
+        BuildSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(built).TotalSeconds;
         if (!changed && !forceRedraw) return false;
-        // Only the rectangle the change touched is drawn again, unless the whole picture must be.
-        region = !forceRedraw && list.Damage is { } d ? PixelRect(d, k) : null;
+        // Only the rectangles the change touched are drawn again, unless the whole picture must be.
+        var partial = !forceRedraw && list.Damage != null;
         forceRedraw = false;
         Redraws++;
-        if (region != null) PartialRedraws++;
+        if (partial) PartialRedraws++;
         PaintShown();
-        var commands = list.Commands;
         var first = UseBackdrop(w, h, k);
         Raylib.BeginTextureMode(target);
-        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
-        if (first > 0) backdrop.CopyInto();
-        else Raylib.ClearBackground(Clear);
-        for (var i = first; i < commands.Count; i++)
+        if (!partial) DrawRegion(null, first, k);
+        else
         {
-            if (region != null && !Touches(commands[i], k)) continue;
-            DrawOne(commands[i], k);
+            var rects = list.DamageRects;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var r = PixelRect(rects[i], k);
+                if (r.W == 0 || r.H == 0) continue;
+                RedrawnPixels += (long)r.W * r.H;
+                DrawRegion(r, first, k);
+            }
         }
-        if (region != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+        if (!partial) RedrawnPixels += (long)w * h;
         return true;
     }
+
+    /// <summary>Draws the picture again within one rectangle (null: all of it), from the backdrop up.</summary>
+    private void DrawRegion((int X, int Y, int W, int H)? rect, int first, float k)
+    {
+        region = rect;
+        if (rect is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
+        if (first > 0) backdrop.CopyInto();
+        else Raylib.ClearBackground(Clear);
+        var commands = list.Commands;
+        for (var i = first; i < commands.Count; i++)
+        {
+            if (rect != null && !Touches(commands[i], k)) continue;
+            DrawOne(commands[i], k);
+        }
+        if (rect != null) Raylib.EndScissorMode();
+        region = null;
+    }
+
+    /// <summary>The off-screen picture's pixels.</summary>
+    public long PicturePixels => (long)targetW * targetH;
+
+    /// <summary>Picture pixels drawn again so far (the changed rectangles' areas, or whole pictures).</summary>
+    public long RedrawnPixels { get; private set; }
 
     private static readonly RColor Clear = new(18, 14, 36, 255);
     private readonly BackdropCache backdrop = new();
@@ -92,10 +123,8 @@ internal sealed class Renderer : IDisposable
             return 0;
         }
         var commands = list.Commands;
-        var changed = region;
         region = null; // the cache is drawn whole
         backdrop.Make(hashes, stable, w, h, Clear, i => DrawOne(commands[i], k));
-        region = changed;
         BackdropsMade++;
         return stable;
     }
@@ -147,8 +176,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Paints the pictures this frame shows for the first time side by side, before they are uploaded.</summary>
     private void PaintShown()
     {
-        foreach (var cmd in list.Commands)
-            if (cmd.Sprite is { IsPainted: false } s && !unpainted.Contains(s)) unpainted.Add(s);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++) // by index: no enumerator made on every redraw
+            if (commands[i].Sprite is { IsPainted: false } s && !unpainted.Contains(s)) unpainted.Add(s);
         if (unpainted.Count == 0) return;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Sprite.PaintAll(unpainted);
@@ -262,15 +292,16 @@ internal sealed class Renderer : IDisposable
         var size = c.FontSize * k;
         if (size < 1f || string.IsNullOrEmpty(c.Text)) return;
         var spacing = size / 24f;
-        var lines = c.Text.Split('\n');
+        var lines = c.Text.Contains('\n') ? c.Text.Split('\n') : null; // most texts are one line: no copy
+        var count = lines?.Length ?? 1;
         var lineHeight = size * 1.1f;
-        var totalH = lineHeight * lines.Length;
+        var totalH = lineHeight * count;
         var centre = c.Center * k;
         var col = ToRaylib(c.Tint);
         var outline = ToRaylib(c.Outline);
-        for (var li = 0; li < lines.Length; li++)
+        for (var li = 0; li < count; li++)
         {
-            var line = lines[li];
+            var line = lines?[li] ?? c.Text;
             var m = Raylib.MeasureTextEx(font, line, size, spacing);
             var box = c.BoxWidth * k;
             float x = c.Align switch

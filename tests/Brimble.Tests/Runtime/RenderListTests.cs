@@ -63,7 +63,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void A_moved_picture_marks_its_old_and_new_boxes_and_a_new_one_the_whole_picture()
+    public void A_moved_picture_marks_its_old_and_new_boxes_and_one_that_comes_or_goes_only_its_own()
     {
         var host = TestScenes.Empty();
         var sprite = new Sprite("dot", 10, 10, new uint[100], 100); // 0.1 world units
@@ -86,10 +86,21 @@ public sealed class RenderListTests
         Assert.Equal((before.MinX, before.MinY, after.MaxX, after.MaxY), (damage.MinX, damage.MinY, damage.MaxX, damage.MaxY));
         Assert.True(stillBox.MinX > damage.MaxX || stillBox.MaxY < damage.MinY);
 
-        host.Engine.CreateObject("New").AddComponent<SpriteRenderer>().Sprite = sprite;
+        // A picture that comes or goes between the others: only its box, the others' order kept.
+        var added = host.Engine.CreateObject("New");
+        added.LocalPosition = new Vector3(-1, -1, 0);
+        added.AddComponent<SpriteRenderer>().Sprite = sprite;
         host.Frame();
         Assert.True(list.Build(host.Engine.Scene));
-        Assert.Null(list.Damage);
+        var addedBox = RenderList.BoxOf(list.Commands[2]);
+        damage = Assert.IsType<DesignRect>(list.Damage);
+        Assert.Equal((addedBox.MinX, addedBox.MinY, addedBox.MaxX, addedBox.MaxY), (damage.MinX, damage.MinY, damage.MaxX, damage.MaxY));
+
+        Component.Destroy(moving);
+        host.Frame();
+        Assert.True(list.Build(host.Engine.Scene));
+        damage = Assert.IsType<DesignRect>(list.Damage);
+        Assert.Equal((after.MinX, after.MinY, after.MaxX, after.MaxY), (damage.MinX, damage.MinY, damage.MaxX, damage.MaxY));
     }
 
     private static string NameAt(HeadlessHost host, DrawCommand c)
