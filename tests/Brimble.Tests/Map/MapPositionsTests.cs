@@ -58,9 +58,15 @@ public sealed class WorldButtonPlacesTests
         var levels = MapPositions.Table.AsSpan((world - 1) * 500, 500).ToArray();
         var (camera, canvas) = MapWorlds.Limits[world - 1];
         var cameraTop = (canvas - CameraMovement.VIEW_HEIGHT) * camera / canvas;
-        foreach (var (_, _, at) in Brimble.Game.Scenes.MapSceneBuilder.WorldButtons(world))
+        foreach (var (target, onward, at) in Brimble.Game.Scenes.MapSceneBuilder.WorldButtons(world))
         {
             Assert.True(levels.Min(l => Vector2.Distance(l, at)) >= 0.9f, $"world {world}: a world button at {at} crowds a level");
+            // Its label reads whole on the screen, however near the edge the button stands.
+            var label = Brimble.Game.Scenes.MapButtonTemplate.WorldButtonLabel(target, onward);
+            var middle = at.X + Brimble.Game.Scenes.MapButtonTemplate.LabelShift(at.X, label);
+            var half = Brimble.Game.Scenes.MapButtonTemplate.LabelHalfWidth(label);
+            Assert.InRange(middle - half, -Brimble.Game.Scenes.MapButtonTemplate.VIEW_HALF_WIDTH, middle);
+            Assert.InRange(middle + half, middle, Brimble.Game.Scenes.MapButtonTemplate.VIEW_HALF_WIDTH);
             Assert.InRange(at.X, -2.1f, 2.1f);
             Assert.InRange(at.Y, -3.6f, cameraTop + 3.6f);
         }

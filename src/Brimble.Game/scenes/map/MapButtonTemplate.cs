@@ -66,6 +66,26 @@ internal static class MapButtonTemplate
         label.Outline = Color.FromHex(0x1A0840, 0.9f);
     }
 
+    /// <summary>Half the width the map camera shows (it keeps about 5 scene units across on every screen).</summary>
+    public const float VIEW_HALF_WIDTH = 2.5f;
+    /// <summary>Line height of a world button's label, and a generous average advance of its letters per line height.</summary>
+    public const float WORLD_LABEL_SIZE = 0.2f, LABEL_ADVANCE = 0.6f;
+
+    public static string WorldButtonLabel(int target, bool onward) => (onward ? "On to world " : "Back to world ") + target;
+
+    /// <summary>Half a world button label's width, in scene units, on the generous side.</summary>
+    public static float LabelHalfWidth(string text) => text.Length * LABEL_ADVANCE * WORLD_LABEL_SIZE / 2f;
+
+    /// <summary>
+    /// How far (scene units) a world button's label moves sideways from over the button so that it stays whole on
+    /// the screen when the button stands near an edge of the map.
+    /// </summary>
+    public static float LabelShift(float buttonX, string text)
+    {
+        var room = VIEW_HALF_WIDTH - 0.08f - LabelHalfWidth(text);
+        return Math.Clamp(buttonX, -room, room) - buttonX;
+    }
+
     /// <summary>A world button named for the world it leads to, made closed (its check opens it).</summary>
     public static SceneObject WorldButton(SceneObject parent, int target, bool onward, Vector2 at)
     {
@@ -77,9 +97,10 @@ internal static class MapButtonTemplate
         sr.SortingOrder = BODY_ORDER;
         o.AddComponent<Animation>().AddClip(new AnimationClip("Beckon", 1.4f, WrapMode.Loop)
             .Add(AnimProperty.Rotation, new Curve(new CurveKey(0, -6f, Ease.Smooth), new CurveKey(0.7f, 6f, Ease.Smooth), new CurveKey(1.4f, -6f, Ease.Smooth))));
-        var label = o.CreateChild("Label", 0, 1.75f).AddComponent<TextMesh>();
-        label.Text = (onward ? "On to world " : "Back to world ") + target;
-        label.CharacterSize = 0.2f / SwitchWorldManager.RestScale.X;
+        var text = WorldButtonLabel(target, onward);
+        var label = o.CreateChild("Label", LabelShift(at.X, text) / SwitchWorldManager.RestScale.X, 1.75f).AddComponent<TextMesh>();
+        label.Text = text;
+        label.CharacterSize = WORLD_LABEL_SIZE / SwitchWorldManager.RestScale.X;
         label.SortingOrder = NUMBER_ORDER;
         label.Outline = Color.FromHex(0x1A0840, 0.9f);
         var manager = o.AddComponent<SwitchWorldManager>();
