@@ -35,8 +35,9 @@ internal static class WindowBench
         host.AfterFrame = now =>
         {
             firstFrame ??= SinceStart();
-            var gap = now - lastFrame;
-            lastFrame = now;
+            // A frame's length: from the moment the previous frame was shown to the moment this one was.
+            var gap = host.FrameShownAt - lastFrame;
+            lastFrame = host.FrameShownAt;
             switch (phase)
             {
                 case Phase.Waiting:

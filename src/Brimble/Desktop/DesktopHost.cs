@@ -137,6 +137,9 @@ internal sealed class DesktopHost
     /// <summary>How many frames were presented (swapped to the screen) so far.</summary>
     public int Presents { get; private set; }
 
+    /// <summary>Seconds since the loop began at which the last frame was shown (or, with nothing new, its input read).</summary>
+    public double FrameShownAt { get; private set; }
+
     /// <summary>Where the last frame's time went (seconds), for the window benchmark.</summary>
     public FrameStages LastFrame { get; private set; }
 
@@ -190,8 +193,27 @@ internal sealed class DesktopHost
             redrawn = renderer.Draw(engine.Scene);
             drawSeconds += stageClock.Elapsed.TotalSeconds - t;
         };
+        var showNext = false;
+        void Show(double now, string? shot)
+        {
+            Raylib.BeginDrawing();
+            renderer.Present();
+            if (shot != null) exitCode = SaveScreenshot(shot);
+            Raylib.EndDrawing();
+            lastPresent = now;
+            Presents++;
+        }
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            // The picture drawn last frame is shown now, on the pacer's deadline, so frames reach the screen at
+            // even intervals however long drawing them took (a frame of latency, as with vertical sync).
+            var gcStart = GC.GetTotalPauseDuration();
+            stageClock.Restart();
+            if (showNext) Show(clock.Elapsed.TotalSeconds, null);
+            else Raylib.PollInputEvents();
+            var shown = stageClock.Elapsed.TotalSeconds;
+            var gcShown = GC.GetTotalPauseDuration() - gcStart;
+            FrameShownAt = clock.Elapsed.TotalSeconds;
             window.Tick(clock.Elapsed.TotalSeconds);
             var resized = Raylib.IsWindowResized() || Screen.Width != Raylib.GetScreenWidth() || Screen.Height != Raylib.GetScreenHeight();
             if (resized) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -213,21 +235,18 @@ internal sealed class DesktopHost
             var stepped = stageClock.Elapsed.TotalSeconds;
             // The window is presented only when its picture changed; otherwise only the input is read, so a
             // still board costs next to nothing. A resize, a focus change and a slow heartbeat present anyway,
-            // for window systems that do not keep what was shown.
-            if (redrawn || resized || wantShot || nowFocused != focused || now - lastPresent > RepresentAfter)
+            // for window systems that do not keep what was shown. The first picture and a screenshot are shown
+            // at once.
+            showNext = redrawn || resized || wantShot || nowFocused != focused || now - lastPresent > RepresentAfter;
+            if (showNext && (frame == 0 || wantShot))
             {
-                Raylib.BeginDrawing();
-                renderer.Present();
-                if (wantShot && screenshot != null) exitCode = SaveScreenshot(screenshot);
-                Raylib.EndDrawing();
-                lastPresent = now;
-                Presents++;
+                Show(now, wantShot ? screenshot : null);
+                showNext = false;
             }
-            else Raylib.PollInputEvents();
             var presented = stageClock.Elapsed.TotalSeconds;
             var build = renderer.BuildSeconds - buildBefore;
-            LastFrame = new FrameStages(stepped - drawSeconds, build, drawSeconds - build, presented - stepped,
-                (GC.GetTotalPauseDuration() - gcBefore).TotalSeconds);
+            LastFrame = new FrameStages(stepped - drawSeconds, build, drawSeconds - build, shown + presented - stepped,
+                (GC.GetTotalPauseDuration() - gcBefore + gcShown).TotalSeconds);
             focused = nowFocused;
             audio.Pump(dt);
             if (frame == 0)
