@@ -191,6 +191,7 @@ internal sealed class DesktopHost
         {
             var t = stageClock.Elapsed.TotalSeconds;
             redrawn = renderer.Draw(engine.Scene);
+            if (redrawn) GlFlush.Now(); // drawn while the loop waits, not when shown
             drawSeconds += stageClock.Elapsed.TotalSeconds - t;
         };
         var showNext = false;
