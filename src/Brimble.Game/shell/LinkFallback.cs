@@ -44,7 +44,7 @@ public sealed class LinkFallback : Component
         View = string.IsNullOrEmpty(request.Text) ? WebView : MailView;
         WebView?.Frame.SetActive(View == WebView);
         MailView?.Frame.SetActive(View == MailView);
-        if (Panel?.GetComponent<PanelTween>() is { } tween) tween.Frame = View?.Frame;
+        if (Panel?.GetComponent<MenuPopIn>() is { } tween) tween.Frame = View?.Frame;
         if (txAddress != null) txAddress.Text = TextWrap.Wrap(request.Address, AddressWidth, 3);
         // Shown with runs of blank lines folded to one; copied word for word.
         if (txText != null) txText.Text = TextWrap.Wrap(FoldBlankLines(request.Text), TextWidth, TextLines);

@@ -9,8 +9,8 @@ namespace Brimble.Game;
 /// </summary>
 public sealed class MultiResolution : Component
 {
-    public static float BASE_WIDTH = 480f;
-    public static float BASE_HEIGHT = 800f;
+    public const float BASE_WIDTH = 480f;
+    public const float BASE_HEIGHT = 800f;
 
     public SceneObject? m_tranform;
     public float baseRatio;

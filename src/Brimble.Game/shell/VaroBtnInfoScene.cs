@@ -57,7 +57,7 @@ public sealed class VaroBtnInfoScene : Component
     {
         Time.Speed = 1f;
         Click();
-        var tween = objMenu?.GetComponent<PanelTween>();
+        var tween = objMenu?.GetComponent<MenuPopIn>();
         tween?.PlayBackwards();
         StartCoroutine(IEDeactiveObj(objMenu, HelpCloseSeconds));
     }

@@ -54,12 +54,7 @@ public static class InfoSceneBuilder
     private static SceneObject HelpPages(SceneObject canvas, VaroBtnInfoScene buttons)
     {
         var help = PlaySceneBuilder.MakeHelpPages(canvas);
-        if (help.GetComponent<MenuPopIn>() is { } pop)
-        {
-            var tween = help.AddComponent<PanelTween>();
-            tween.Frame = pop.Frame;
-            pop.Frame = null;
-        }
+        if (help.GetComponent<MenuPopIn>() is { } pop) (pop.FromScale, pop.Length) = (ShellUi.PopFromScale, ShellUi.PopLength);
         if (help.Find("HelpFrame/BtnClose")?.GetComponent<UiButton>() is { } close)
         {
             close.RemoveAllListeners();

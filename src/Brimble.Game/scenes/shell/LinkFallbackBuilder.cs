@@ -19,7 +19,7 @@ public static class LinkFallbackBuilder
 
         var panel = root.CreateChild("LinkPanel");
         Backdrop(panel, 0.7f);
-        var tween = panel.AddComponent<PanelTween>();
+        var tween = ShellUi.ShellPop(panel);
         tween.BackdropAlpha = 0.7f;
         Platform.Panel.Attach(panel, fallback.Close);
         fallback.WebView = View(panel, fallback, "LinkFrame", withText: false);

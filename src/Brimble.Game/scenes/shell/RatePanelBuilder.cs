@@ -19,7 +19,7 @@ public static class RatePanelBuilder
         var rate = panel.AddComponent<MenuRate>();
         panel.AddComponent<ControlRate>();
         var frame = Frame(panel, "RateFrame", 400, 420, "Enjoying it?", 0, 10);
-        var tween = panel.AddComponent<PanelTween>();
+        var tween = ShellUi.ShellPop(panel);
         tween.Frame = frame;
         tween.BackdropAlpha = 0.65f;
 

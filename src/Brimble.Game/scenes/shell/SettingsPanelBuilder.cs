@@ -18,7 +18,7 @@ public static class SettingsPanelBuilder
         var menu = panel.AddComponent<ControlSettingMenu>();
         Platform.Panel.Attach(panel, menu.OnClickBtn_Close);
         var frame = Frame(panel, "SettingFrame", 400, 470, "Settings", 0, 10);
-        var tween = panel.AddComponent<PanelTween>();
+        var tween = ShellUi.ShellPop(panel);
         tween.Frame = frame;
         menu.OnClose = () =>
         {

@@ -10,6 +10,17 @@ internal static class ShellUi
     public static readonly Color Gold = Color.FromHex(0xFFE9A8);
     public static readonly Color TitleInk = Color.FromHex(0x2A0B52);
 
+    /// <summary>The shell's panels open a little wider and slower than the in-game menus.</summary>
+    public const float PopFromScale = 0.7f, PopLength = 0.3f;
+
+    /// <summary>The opening (and closing) pop of a shell panel on <paramref name="panel"/>.</summary>
+    public static MenuPopIn ShellPop(SceneObject panel)
+    {
+        var pop = panel.AddComponent<MenuPopIn>();
+        (pop.FromScale, pop.Length) = (PopFromScale, PopLength);
+        return pop;
+    }
+
     /// <summary>A canvas with a full-screen backdrop; the camera is reset to the menus' view.</summary>
     public static SceneObject Screen(string name, ShellBackdrop backdrop, int sortOrder = 0)
     {
