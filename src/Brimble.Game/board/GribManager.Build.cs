@@ -68,10 +68,7 @@ public sealed partial class GribManager
         record.HightScore = 80000;
         record.Stars = 2;
         record.Locked = false;
-        list[index] = record;
-        if (record.Level < ConfigAdsManager.LEVEL_MAX && record.Level < list.Count) list[record.Level].Locked = false;
-        new PlayerUtils().Save(list);
-        Settings.Flush(); // a skipped level is won: on disk before the next one opens
+        LevelResult.Store(record); // a skipped level is won: on disk, the next one open, before it opens
         StartCoroutine(IENextLevel());
     }
 

@@ -12,6 +12,8 @@ public sealed class KillDuringWinTests : IDisposable
 {
     private const int Kills = 16;
     private const int AtOnce = 4;
+    /// <summary>The settings store and the progress list are the process's own: one reader at a time.</summary>
+    private static readonly object ReadLock = new();
     private readonly string root = Path.Combine(Path.GetTempPath(), "brimble-kill-" + Guid.NewGuid().ToString("N"));
 
     public KillDuringWinTests() => Directory.CreateDirectory(root);
@@ -78,7 +80,7 @@ public sealed class KillDuringWinTests : IDisposable
     private static bool WonLevelOneOnDisk(string dir)
     {
         var file = Path.Combine(dir, "settings.json");
-        lock (typeof(Settings))
+        lock (ReadLock)
         {
             Settings.Store = new SettingsStore(file);
             var list = new PlayerUtils().Load();
