@@ -1,4 +1,9 @@
+using Brimble.Game.Dev;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game;

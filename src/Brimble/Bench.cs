@@ -1,6 +1,9 @@
 using System.Diagnostics;
-using Brimble.Game;
+using Brimble.Game.Dev;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game;
 using Brimble.Platform;
 
 namespace Brimble;

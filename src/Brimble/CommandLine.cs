@@ -1,4 +1,11 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Dev;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
+
 
 namespace Brimble;
 
@@ -128,7 +135,7 @@ public sealed class CommandLine
                     break;
                 case "--config-server":
                     var url = Next();
-                    if (Brimble.Game.ControllerServer.ServerBase(url) != null) c.ConfigServer = url;
+                    if (Brimble.Game.Services.ControllerServer.ServerBase(url) != null) c.ConfigServer = url;
                     else c.Fail("--config-server takes an http or https address, e.g. http://127.0.0.1:8080");
                     break;
                 case "--size":

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brimble.Desktop;
+using Brimble.Game.Dev;
 using Brimble.Game;
 using Brimble.Platform;
 

@@ -1,6 +1,12 @@
 using System.Diagnostics;
 using Brimble.Desktop;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Dev;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 using Raylib_cs;
 
@@ -165,9 +171,9 @@ internal static class WindowBench
     {
         // The clock runs, the jewels have landed and nothing blocks a swap: the player can play.
         var action = GameController.action;
-        var timer = Game.Timer.timer;
+        var timer = Game.Play.Timer.timer;
         return action.IsAlive() && JewelSpawner.spawn.IsAlive() && timer.IsAlive() && timer.m_bIsLive
-               && action.GameState == (int)Game.Timer.GameState.PLAYING && action.isAllowMoveJewel
+               && action.GameState == (int)Game.Play.Timer.GameState.PLAYING && action.isAllowMoveJewel
                && action.NoSelect is not { ActiveSelf: true } && JewelSpawner.spawn.JewelParent.ChildCount > 0
                && DevAutoPlayer.BoardAtRest();
     }

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// Renders sprites once: a single sprite when it is first shown (see <see cref="Sprite.Later"/>), the members of a

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Small drawing helpers shared by the board pictures.</summary>
 internal static class ArtMath

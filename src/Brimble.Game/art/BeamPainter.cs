@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Horizontal strips for row and column sweeps (turn them a quarter for a column, stretch them to length).</summary>
 internal static class BeamPainter

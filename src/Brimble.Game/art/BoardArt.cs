@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pictures of the board, drawn in code on first use and kept for the run: checkerboard tiles, the soft

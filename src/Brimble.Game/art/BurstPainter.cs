@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Light effects: rings, blasts, bursts of stars, glows, flashes, sparkles and the flying spark.
 /// Most are white so a renderer's colour tints them.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The parts of the layer counters: a dark glass plaque with a gold edge and the tick of a finished layer.</summary>
 internal static class CounterArt

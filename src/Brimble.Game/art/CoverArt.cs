@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The covers drawn over a cell's jewel: crossed chains with a padlock, and a block of clear blue ice.</summary>
 internal static class CoverArt

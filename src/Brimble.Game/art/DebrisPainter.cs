@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Pieces that fly off breaking things: jewel chips, ice splinters, a burst padlock.</summary>
 internal static class DebrisPainter

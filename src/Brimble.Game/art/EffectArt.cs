@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pictures of the board's short-lived effects, drawn in code on first use and kept for the run. Sizes are

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The twelve frame pieces: a rounded gold rim that runs just outside the cells along every open side. Each piece

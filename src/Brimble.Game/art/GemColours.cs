@@ -1,6 +1,8 @@
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The tints of one jewel colour: body, the lit and shaded facets, the deepest rim and its glow.</summary>
 public readonly record struct GemColours(Color Body, Color Light, Color Dark, Color Rim, Color Glow)

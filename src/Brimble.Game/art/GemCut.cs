@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The cut of one jewel colour: its outline (each colour has its own, so the colours read without colour vision),

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// Paints a faceted, glossy jewel from a cut and a colour: a shaded body, rings of facets lit from the top left,

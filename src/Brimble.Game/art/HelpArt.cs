@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The small pictures of the help pages and tips, drawn in code at twice the design size: arrows that explain a

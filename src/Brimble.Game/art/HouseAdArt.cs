@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The pictures of the house ads that are not the board's own jewels: frames, buttons, tiles and globes,
 /// drawn in code on first use and kept.</summary>

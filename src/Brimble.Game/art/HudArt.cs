@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pictures of the play display, drawn at twice the design size: the glass plate behind the top display, the

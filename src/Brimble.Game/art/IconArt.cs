@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The game's icon, 176 pixels square: the purple jewel on a deep night-blue tile with a soft glow, a gold rim and

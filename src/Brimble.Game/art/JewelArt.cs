@@ -1,6 +1,10 @@
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// Every jewel picture of the board, drawn in code the first time it is asked for and kept for the run.

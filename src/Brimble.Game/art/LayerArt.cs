@@ -1,7 +1,8 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The overlay of a cell with layers left: a gilded slab under the jewel, terraced with one raised step per layer

@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The two jewels that are not a colour: the rainbow magic orb and the golden star.</summary>
 internal static class MagicAndStarGems

@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pieces of a world map that stand on the terrain: level buttons in their three looks, their small stars,

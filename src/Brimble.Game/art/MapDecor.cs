@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The things that stand about on each world's map beside the road (trees, cacti, snowy pines, little volcanoes,

@@ -1,6 +1,7 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The motif a world's map is painted with.</summary>
 public enum MapMotif { Meadow, Desert, Ice, Volcano, Sky }

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The ground of a world map as repeating tiles: a band of ground across the map, darker at its sides, strewn

@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Markers drawn over jewels: the time jewel's clock, the selection frame, the hint arrow.</summary>
 internal static class MarkerArt

@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The button colours of the in-game menus.</summary>
 public enum ButtonTone { Green, Blue, Orange, Purple, Red, Grey, Gold }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>What turns a plain jewel into a power jewel: the bomb's glowing core and fuse, the lightning's double arrow.</summary>
 internal static class PowerMarks

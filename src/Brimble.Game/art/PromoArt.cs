@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pictures of the built-in app list, painted in code: a rounded icon and a wide promotional picture for each

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The pictures of the end of a level, at twice the design size: the big faceted gold star of the win screen and

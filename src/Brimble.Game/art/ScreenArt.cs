@@ -1,6 +1,7 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>Pictures over the whole board or screen: the red warning flash, the no-moves ribbon, the score backing,
 /// the clock that flies to the time bar.</summary>

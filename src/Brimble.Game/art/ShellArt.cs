@@ -1,8 +1,12 @@
 using System.Collections.Concurrent;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The look of a menu screen's backdrop: its gradient, its two glows and the tint of its sparkles.</summary>
 public enum ShellBackdrop { Home, Info, Splash, Loading }

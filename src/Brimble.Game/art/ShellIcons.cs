@@ -1,7 +1,11 @@
 using System.Numerics;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The pictograms of the home and information screens, in the style of the menu pictograms (y down, s the box).</summary>
 internal static class ShellIcons

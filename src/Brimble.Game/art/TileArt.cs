@@ -1,7 +1,10 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
-using static Brimble.Game.ArtMath;
+using static Brimble.Game.Art.ArtMath;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Art;
 
 /// <summary>The dark velvet checkerboard, the shadow under the board and the backdrops behind it.</summary>
 internal static class TileArt

@@ -1,4 +1,8 @@
-namespace Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
+
+namespace Brimble.Game.Board;
 
 /// <summary>
 /// The board's size and the orders its cells are visited in. x is the column from the left (0..6), y the row from

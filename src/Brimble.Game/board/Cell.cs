@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>One existing cell of the board: its kind and layers left, its grid position and its cover.</summary>
 public sealed class Cell

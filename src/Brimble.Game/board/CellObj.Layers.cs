@@ -1,6 +1,9 @@
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>The cell's overlays, the loss of a layer and the removal of its cover.</summary>
 public sealed partial class CellObj

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>The frame around the board's shape: a straight piece on every open side of a cell, an outer corner at
 /// every convex corner and an inner corner at every concave one.</summary>

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 public sealed partial class GribManager
 {

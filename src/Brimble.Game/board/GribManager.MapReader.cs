@@ -1,7 +1,8 @@
 using System.Globalization;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 public sealed partial class GribManager
 {

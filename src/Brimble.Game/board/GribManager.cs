@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>The board builder: owns the cell grids of the board (<see cref="BoardSize"/>).</summary>
 public sealed partial class GribManager : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Brimble.Game.Match;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>One jewel: its type (a colour, the magic jewel or the star), its logical grid position and its power.</summary>
 public sealed class Jewel

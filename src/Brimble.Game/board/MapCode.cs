@@ -1,4 +1,6 @@
-namespace Brimble.Game;
+using Brimble.Game.Sound;
+
+namespace Brimble.Game.Board;
 
 /// <summary>
 /// The cell codes of a level map: 0 or less is a hole; 1..10 a cell of kind code mod 10 without a cover (so 10

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>Keeps the shown layer counters side by side, centred under the board.</summary>
 public sealed class MissionRow : Component

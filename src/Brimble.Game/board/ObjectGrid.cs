@@ -1,6 +1,9 @@
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Board;
 
 /// <summary>
 /// The scene objects of a grid of components, read through the components themselves: a grid of jewels (or cells)

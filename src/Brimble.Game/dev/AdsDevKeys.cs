@@ -1,8 +1,13 @@
 using System.Collections;
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// Development help for the ads, next to the ad manager: F2 shows an interstitial, F3 plays the rewarded video, and

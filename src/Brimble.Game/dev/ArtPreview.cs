@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// A development scene that lays every jewel and effect picture out on a dark board, to look at and screenshot:

@@ -1,6 +1,9 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// Development keys of the play scene: F5 wins the level now (in the classic mode: the stage-up), F4 loses it

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// Development mode, switched on by <c>--dev</c> (and by the soak): only then are the development keys, the

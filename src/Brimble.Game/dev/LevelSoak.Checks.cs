@@ -1,7 +1,12 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// The soak's checks after every frame: the two jewel grids and every jewel's record agree (a jewel only on a cell,

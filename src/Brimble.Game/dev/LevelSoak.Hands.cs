@@ -1,7 +1,12 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// The soak's hasty player, used instead of the development player: it plays with the mouse through the real input

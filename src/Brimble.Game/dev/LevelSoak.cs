@@ -1,7 +1,11 @@
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// A development soak of the real play scene on the headless host: the development player plays a level (or a

@@ -1,8 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// Development keys for the in-game menus and effects: F1 makes the revive offer now, F6 opens the hint request

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>
 /// Development keys of the play scene for the power jewels: 1 plants a bomb, 2 a row lightning, 3 a column

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>How the development player picks its swaps.</summary>
 public enum MoveChoice

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Dev;
 
 /// <summary>What one soaked run of the play scene came to (see <see cref="LevelSoak"/>).</summary>
 public sealed record SoakResult

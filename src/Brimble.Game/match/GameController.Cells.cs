@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The neighbour rule, the layer counters and the cell queries of the random bonus clear.</summary>
 public sealed partial class GameController

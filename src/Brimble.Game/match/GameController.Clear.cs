@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>Clearing a group: a run of three is destroyed; fours, L and T shapes of five, fives in a line and
 /// larger groups gather into a power jewel at the anchor's cell.</summary>

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// Two swapped power jewels (bombs, lightnings, magic jewels) set off a combination instead of looking for runs:

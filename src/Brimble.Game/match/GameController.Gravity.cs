@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The request for a gravity-and-refill pass, made by every clear.</summary>
 public sealed partial class GameController

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Board;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>Touch input: a press selects a jewel, a drag onto or a second press on a neighbour asks the swap rule.</summary>
 public sealed partial class GameController

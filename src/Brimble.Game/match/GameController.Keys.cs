@@ -1,7 +1,11 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// Keyboard and pad play: a cursor on the board (arrows, WASD, the d-pad or the stick move it over the cells,

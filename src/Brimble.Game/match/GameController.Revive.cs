@@ -1,7 +1,10 @@
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform.Services;
+using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The revive: the offer's watch button plays the first network's rewarded video, and the reward adds 135 s to the

@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The one place where the play state changes.</summary>
 public sealed partial class GameController

@@ -1,6 +1,8 @@
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The swap rule and the resolution of a move: an accepted swap slides the two jewels past each other,
 /// exchanges them in the grids and hands their runs on in the same frame; a refused one bounces back.</summary>

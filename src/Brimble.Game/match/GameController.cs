@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The game controller: board-wide counters, the star, touch input and the resolution of moves.</summary>
 public sealed partial class GameController : Component

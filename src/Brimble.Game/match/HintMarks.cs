@@ -1,8 +1,10 @@
 using System.Numerics;
-using Brimble.Platform;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
 using Brimble.Game.Scenes;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// What makes a hint easy to see besides the throb of its two jewels: a soft glow under each and a short arrow

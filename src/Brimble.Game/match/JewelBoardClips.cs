@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The hint and greying clips of a jewel's picture. Like the picture's other clips each drives its whole

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The destruction of one jewel, which every kind of clearing goes through: the jewel leaves the grids at once,

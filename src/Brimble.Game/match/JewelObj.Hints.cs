@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>How one jewel shows a hint and how it greys out (before a reshuffle, at the loss).</summary>
 public sealed partial class JewelObj

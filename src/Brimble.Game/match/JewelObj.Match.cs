@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// Run queries of one jewel: which jewels would stand in a run of three or more with it if it stood at a given

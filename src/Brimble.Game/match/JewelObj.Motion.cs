@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>How one jewel moves and shows: its fall, its landing bounce, the fly-in into a new power jewel,
 /// the bounce of a refused swap and the appear animation.</summary>

@@ -1,6 +1,7 @@
+using Brimble.Game.Board;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The jewel component. Its picture is child 0, which also carries the jewel's clips.</summary>
 public sealed partial class JewelObj : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The opening fill (no run, at least one move, redrawn when dead) and the plain jewels of a refill.</summary>
 public sealed partial class JewelSpawner

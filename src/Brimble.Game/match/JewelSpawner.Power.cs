@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>Power jewels: making one in a cell, and the queries the end of a level asks.</summary>
 public sealed partial class JewelSpawner

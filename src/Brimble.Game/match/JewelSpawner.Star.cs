@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The star jewel's creation.</summary>
 public sealed partial class JewelSpawner

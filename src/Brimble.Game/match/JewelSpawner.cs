@@ -1,6 +1,8 @@
+using Brimble.Game.Board;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The jewel owner: the jewel grids, the jewel templates and sprites.</summary>
 public sealed partial class JewelSpawner : Component

@@ -1,7 +1,11 @@
 using System.Collections;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The dead-board check after every refill. A board without a move is reshuffled in the level mode, behind the

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>The star's arrival at the end of a refill.</summary>
 public sealed partial class SpawnController

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The gravity controller: switched on by every clear, it waits until clearing has paused for the gravity delay,

@@ -1,7 +1,9 @@
 using System.Collections;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The star's travelling effect. On its first showing it heads for the world origin, and a second later follows

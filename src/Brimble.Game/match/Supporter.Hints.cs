@@ -1,7 +1,12 @@
 using System.Globalization;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// Hints: every 5 s of quiet play the move finder remembers one possible move, and the hint button makes its two

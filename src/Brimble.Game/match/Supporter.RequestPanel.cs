@@ -1,7 +1,9 @@
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The request panel of the hints: out of hints, the player may watch a video of the video-only network for 10

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>
 /// The hint and dead-board component. Its move finder searches the board for one swap the player could make

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Match;
 
 /// <summary>Small shared helpers of the board: joining run lists, straight slides and the fall of a jewel.</summary>
 public static class Ulti

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// Pauses a running level while the player is away from the window (another window in front, or minimised):

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The short-lived pictures of play: blasts, sweep arrows, sparks, score pop-ups, star bursts, the markers on power

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// Score, combo and energy. Every destroyed jewel scores 10 points plus 10 per combo step; the combo counts the

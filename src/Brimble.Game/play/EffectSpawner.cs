@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The play scene's effects and score display.</summary>
 public sealed partial class EffectSpawner : Component

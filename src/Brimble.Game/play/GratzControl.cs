@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>On a combo praise picture: plays its clip when shown; the clip's end calls <see cref="OnFinished"/>.</summary>
 public sealed class GratzControl : Component

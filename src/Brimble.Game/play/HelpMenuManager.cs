@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The help pages (<c>Timer.HelpUI</c>), opened at level 1: one picture and one text per page and a row of page

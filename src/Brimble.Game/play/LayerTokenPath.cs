@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The flight path of a layer token by progress: x eases from the start to the target by 0.4, y by 0.5 through a

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The lose screen. When it first starts it asks for an interstitial, shows the score (in the classic mode the

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The request panel of the hint facility, opened when the player asks for a hint and has none left:
 /// play is held while it is open.</summary>

@@ -1,6 +1,8 @@
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// How the panels that hold play (the pause menu, the revive offer, the hint request and the help pages) hold it

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// Pops a menu frame in when its panel opens: a quick overshooting scale from <see cref="FromScale"/> to 1 and a

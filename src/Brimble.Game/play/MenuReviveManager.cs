@@ -1,6 +1,7 @@
+using Brimble.Game.Match;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The revive offer (<c>Timer.ReviveMenuUI</c>), shown once when the level's time runs out. While it is open the

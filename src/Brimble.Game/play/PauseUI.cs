@@ -1,6 +1,7 @@
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The pause menu (<c>Timer.PauseUI</c>), opened by <c>Timer.Pause</c> and closed by <c>Timer.Resume</c>
 /// (its button and the back key): it holds play while it is open, and the ad banner is hidden meanwhile.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimble.Platform.Services;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The analytics action of a level result: the device model, the tag and the level number, run together.</summary>
 public static class ResultEvent

@@ -1,6 +1,8 @@
+using Brimble.Game.Art;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The music and sound toggle buttons. They show and apply the stored switches "MUSIC" and "SOUND" (1 = off)

@@ -1,7 +1,10 @@
 using System.Collections;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>Leaving the play scene: restart, home, next level, each after the scene's outro and 1 s.</summary>
 public sealed partial class Timer

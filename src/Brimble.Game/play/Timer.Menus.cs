@@ -1,13 +1,15 @@
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>Finds the in-game panels the scene did not hand to the clock while it was built.</summary>
 public sealed partial class Timer
 {
     private void FindMenus()
     {
-        PauseUI ??= PanelWith<global::Brimble.Game.PauseUI>();
+        PauseUI ??= PanelWith<global::Brimble.Game.Play.PauseUI>();
         ReviveMenuUI ??= PanelWith<MenuReviveManager>();
         HelpUI ??= PanelWith<HelpMenuManager>();
         PauseFrame ??= FrameOf(PauseUI);

@@ -1,7 +1,8 @@
 using System.Collections;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The classic stage bar: points flow into the stage score 10 a frame, up to the stage target.</summary>
 public sealed partial class Timer

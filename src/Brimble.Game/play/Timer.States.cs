@@ -1,7 +1,10 @@
 using System.Collections;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>The win and loss reports, the greying of the board, pause and resume.</summary>
 public sealed partial class Timer
@@ -39,7 +42,7 @@ public sealed partial class Timer
         objTimebarWarn?.SetActive(false);
         if (EffectSpawner.effect.IsAlive() && PLayerInfo.Info.IsAlive()) EffectSpawner.effect.SetScore(PLayerInfo.Info.Score);
         if (!PLayerInfo.IsLevelMode && PLayerInfo.Info.IsAlive())
-            LevelResult.StoreClassicTotal(Game.LoseUI.ClassicTotal(PLayerInfo.Info.Score, PLayerInfo.MapPlayer.Level));
+            LevelResult.StoreClassicTotal(global::Brimble.Game.Play.LoseUI.ClassicTotal(PLayerInfo.Info.Score, PLayerInfo.MapPlayer.Level));
         StartCoroutine(DisableAll());
         if (SoundController.Sound.IsAlive()) SoundController.Sound.Lose();
         Log.Debug("LOSE");

@@ -1,7 +1,10 @@
 using System.Collections;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The end of a won level: the level-complete banner, the power jewels left set off kind by kind, the time-bonus

@@ -1,7 +1,10 @@
 using System.Collections;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The level clock and the play states. In the level mode it counts the time left down every frame, warns under

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>Calls the clock's tick once a frame while it is enabled and allowed to.</summary>
 public sealed class TimerUpdate : Component

@@ -1,6 +1,7 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// A tips card: once the player has won a level since the app started, it shows one tip chosen at random when

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Play;
 
 /// <summary>
 /// The win screen. When it first starts it counts the win, asks for an interstitial (or, at some levels, for a

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// The map camera: follows the scroll view's content, starts where the player left off, shows the level popup and

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>Moves background layers against the camera's motion, the nearer layers (later ones) more.</summary>
 public sealed class CameraParallaxing : Component

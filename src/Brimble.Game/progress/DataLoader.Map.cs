@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 // The map screen: loads the progress, makes the world's 500 level buttons a few a frame behind the loading bar,
 // and after a won level walks the marker on to the next level and opens its popup.

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// The world map screen. Its statics hold the list of all level records and the frontier level for the life

@@ -1,6 +1,7 @@
 using System.Text;
+using Brimble.Game.Play;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>The built-in first-run progress: 2000 records, level 1 open, every background from a fixed table.</summary>
 internal static class DefaultProgress

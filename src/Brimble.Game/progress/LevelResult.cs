@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// Stores the result of a play the moment it is decided and writes the file at once, so that a window closed during

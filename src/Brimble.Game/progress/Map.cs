@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// A level button on the world map: looks locked, open (the level to play next) or won with its stars, and opens

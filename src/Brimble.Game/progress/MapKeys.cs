@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// The map from the keyboard or a pad: right or up walks the marker on to the next open level, left or down back

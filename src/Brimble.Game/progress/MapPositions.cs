@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Sound;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// Where the 2500 level buttons stand on the five world maps (index = level − 1, scene units local to the

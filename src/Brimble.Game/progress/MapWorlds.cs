@@ -1,4 +1,7 @@
-namespace Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
+
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// The five worlds: their map scenes, their levels, the camera and scroll limits of each map, which world

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// What is being played, handed from the map to the play scene and the result screens (statics), and the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>The stored progress of one level (or, in the classic mode, the run being played).</summary>
 public sealed class Player

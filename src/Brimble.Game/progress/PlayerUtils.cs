@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Brimble.Game.Play;
+using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// Writes and reads the progress of all levels as one text under "DATA": per level, in level order,

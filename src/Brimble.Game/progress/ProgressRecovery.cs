@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// Repairs a progress text that cannot be read as progress at all (missing, empty, garbage, or a value of another

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>One row of a ranking list: rank, name and score.</summary>
 public sealed class RankTextManager : Component

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Progress;
 
 /// <summary>
 /// A world button at an end of a map: leads to the neighbouring world. It is made closed (greyed with a padlock,

@@ -1,6 +1,12 @@
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The exit panel: one promoted app picked at random with its picture, asking whether to get it; "Quit" ends the

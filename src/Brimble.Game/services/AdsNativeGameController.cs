@@ -1,6 +1,9 @@
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The native ad slot: a card with one promoted app's picture and caption. A tap on the picture opens the app's

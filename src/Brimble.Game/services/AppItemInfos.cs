@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>One app of the exit panel; empty (no picture, no texts) until its picture download has ended.</summary>
 public sealed class AGAppItemInfo

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Brimble.Game.Progress;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The parsed app list: a JSON object whose "data" is an array of item objects. The text comes from a server, so

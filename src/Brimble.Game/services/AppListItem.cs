@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>One promoted app of the app list, its texts already cut to their limits.</summary>
 public sealed record AppListItem(

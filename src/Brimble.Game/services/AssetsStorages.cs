@@ -1,6 +1,8 @@
+using Brimble.Game.Art;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>The exit panel's apps, filled at start-up by <see cref="ControllerServer"/>.</summary>
 public sealed class AGAssetsStorage : Component

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>Banner sizes; each picks the ad network's size of that name (<see cref="ConfigAdsManager.m_arrayAdSizes"/>).</summary>
 public enum BannerSize

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
-using Brimble.Platform;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 // Analytics: a screen hit per scene (with the mode and level in the play scene) and the level-end events.
 public sealed partial class ConfigAdsManager

@@ -1,7 +1,8 @@
-using Brimble.Platform;
+using Brimble.Game.Progress;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 // The banner: requested at start, shown and hidden by the scenes, dropped when it fails to load.
 public sealed partial class ConfigAdsManager

@@ -1,6 +1,7 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 // Interstitials: one is kept loaded; each screen shows one on every N-th request.
 public sealed partial class ConfigAdsManager

@@ -1,7 +1,7 @@
 using Brimble.Platform;
 using Brimble.Platform.Services;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 // Rewarded videos: the first network's shared video (the revive) and the video-only network's placement (hints).
 public sealed partial class ConfigAdsManager

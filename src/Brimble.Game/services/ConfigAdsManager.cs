@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
-using Brimble.Platform;
+using Brimble.Game.Dev;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The ad placement manager and analytics reporter: the banner the scenes show and hide, interstitials limited per

@@ -1,7 +1,8 @@
 using System.Collections;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 public sealed partial class ControllerServer
 {

@@ -1,8 +1,10 @@
 using System.Collections;
-using Brimble.Platform;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
 using Brimble.Platform.Net;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The configuration fetcher: once per run it asks the configuration server for the app list's version and, when

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// Makes the app-wide cross-promotion objects once per run: the three item stores, the configuration fetcher and

@@ -1,6 +1,10 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The stored app list and its version, and the built-in list the game starts with. The built-in list names no

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>A callback of the video-only network's events (finished, skipped, failed, not ready).</summary>
 public delegate void EventVidnetRewardVideo();

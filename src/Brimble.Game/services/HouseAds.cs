@@ -1,7 +1,13 @@
-using Brimble.Platform;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// What the house ads show: the game's features and tips, each with the board's own jewels for pictures and a

@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>One entry of the more-games list: icon, name, description; a press opens the app's store page.</summary>
 public sealed class MGItemManager : Component

@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The more-games panel: every app of the list in use, in list order, in a scroll view (170 units an entry plus

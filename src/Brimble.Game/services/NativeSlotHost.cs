@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// Binds the native ad slot to a screen: the slot shows an app while the screen is open, and goes with it. While a

@@ -1,7 +1,8 @@
-using Brimble.Platform;
+using Brimble.Game.Art;
 using Brimble.Platform.Net;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// The pictures of the app list: built-in addresses are painted, others downloaded (https, or http to this

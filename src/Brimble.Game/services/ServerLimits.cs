@@ -1,6 +1,6 @@
 using Brimble.Platform.Net;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>Time limits and byte caps of the configuration server's answers and the list's pictures.</summary>
 public sealed record ServerLimits

@@ -1,4 +1,6 @@
-namespace Brimble.Game;
+using Brimble.Game.Progress;
+
+namespace Brimble.Game.Services;
 
 /// <summary>The screen that asks for an interstitial; each has its own frequency counter.</summary>
 public enum ShowAdsMenu

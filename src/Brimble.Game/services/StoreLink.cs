@@ -1,7 +1,12 @@
 using System.Text.RegularExpressions;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// Store pages of the promoted apps. A package name comes from the server, so it enters a link only when it has

@@ -1,6 +1,7 @@
 using System.Collections;
+using Brimble.Game.Play;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Services;
 
 /// <summary>
 /// Routines that wait on background tasks, stepped from their owner's Update. The runtime ends its sequences at

@@ -1,6 +1,8 @@
+using Brimble.Game.Art;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>A scene's background keeper: when the scene starts it shows one of its pictures at random and starts the play music.</summary>
 public sealed class BGManager : Component

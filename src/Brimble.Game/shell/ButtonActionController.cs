@@ -1,7 +1,10 @@
 using System.Collections;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The scene switcher, made once at start-up and kept for the whole run: every screen changes scene and chooses

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// Sets the map camera's half-height from the screen's shape, so the visible width stays about 5 scene units

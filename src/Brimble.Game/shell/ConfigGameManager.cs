@@ -1,7 +1,7 @@
 using System.Reflection;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The game's name and version texts, kept for the whole run; the feedback mails quote them. Both come from the

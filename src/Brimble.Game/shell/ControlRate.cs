@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>The rating prompt's close control: hides its own object.</summary>
 public sealed class ControlRate : Component

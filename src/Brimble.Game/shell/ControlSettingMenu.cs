@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text;
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The settings menu's feedback controls: the feedback mail, the unsatisfied mail (the answer "no" to the map's

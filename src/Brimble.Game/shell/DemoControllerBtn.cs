@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The two cross-promotion buttons of the home screen: more games and the exit panel with a promoted game. Their

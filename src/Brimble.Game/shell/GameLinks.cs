@@ -1,7 +1,8 @@
 using System.Text;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The game's own links: its store page (a web page on the configured store host, named by the game's package

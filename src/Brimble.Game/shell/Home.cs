@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>The home screen: menu music and a screen hit when it opens; the back key (Escape) asks whether to quit.</summary>
 public sealed class Home : Component

@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// When nothing on the machine could open a link (no opener installed, or the opener failed), this panel shows the

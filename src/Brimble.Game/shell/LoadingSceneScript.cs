@@ -1,7 +1,9 @@
 using System.Collections;
+using Brimble.Game.Play;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The start-up scene's sequence: the splash fades in from black and out again, the reminders are scheduled, the

@@ -1,4 +1,4 @@
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>The names of the five world map scenes, world 1 first, and the check of a stored name against them.</summary>
 public static class MapScenes

@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The rating prompt: the game stops (speed 0) while it is shown. "Rate" stores "Rated" and opens the store page,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// Stretches an object's width with the screen against the 480 × 800 design: wider than the design widens it,

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The one-line messages the game owes the player about their saves (a damaged file restored, progress that can't

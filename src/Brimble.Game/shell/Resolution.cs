@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// Shrinks an object evenly on a screen narrower than the 480 × 800 design, so it still fits across; on a wider

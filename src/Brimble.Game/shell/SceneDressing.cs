@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// Turns an object to face the camera about its vertical axis. In this 2-D game the camera always looks straight

@@ -1,6 +1,10 @@
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The play scene's backdrop follows the level: the level's stored background picks one of the pictures (0 in the

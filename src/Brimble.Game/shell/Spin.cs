@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>Turns its object steadily (real time, so it turns while the game is stopped too).</summary>
 public sealed class Spin : Component

@@ -1,6 +1,6 @@
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The hint switch on the information screen: shows on or off on its button and stores the choice as "UseHint"

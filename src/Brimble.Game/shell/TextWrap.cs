@@ -1,6 +1,7 @@
 using System.Text;
+using Brimble.Game.Progress;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>Breaks text into lines of at most a number of characters (words kept whole unless longer than a line).</summary>
 public static class TextWrap

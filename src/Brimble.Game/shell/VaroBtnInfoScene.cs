@@ -1,7 +1,8 @@
 using System.Collections;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The controls of the home and information screens: open and leave the information screen, rate the game, the

@@ -1,7 +1,7 @@
-using Brimble.Game.Synth;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// Makes the app-wide sound and music players at start-up and hands them their clips, which render on worker

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// Rendered clips kept on disk between runs, so the synthesiser works only once per build of the game. Files live

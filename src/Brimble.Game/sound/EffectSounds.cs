@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>The game's sound effects, each made from the instruments in code; same input, same samples.</summary>
 public static class EffectSounds

@@ -1,4 +1,7 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// Attack, decay, sustain, release. The gate is held for a note's length, then the level falls to zero over the

@@ -1,4 +1,7 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>A two-pole filter (the usual biquad cookbook shapes); cutoff may be moved while it runs.</summary>
 public sealed class Filter

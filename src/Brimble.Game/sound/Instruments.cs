@@ -1,4 +1,6 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Play;
+
+namespace Brimble.Game.Sound;
 
 public enum Wave { Sine, Triangle, Saw, Square }
 

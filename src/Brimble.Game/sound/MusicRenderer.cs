@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// Plays a <see cref="Song"/> into a looping buffer: lead (with an echo), pad, bass, comp and drums, each on its

@@ -1,4 +1,7 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>A small seeded noise source (xorshift): the same seed always gives the same sound.</summary>
 public struct Noise

@@ -1,4 +1,6 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Play;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// Waveforms as functions of a phase in cycles (0..1). Saw and square are smoothed at their jumps (poly-BLEP)

@@ -1,6 +1,7 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// The combo praise: a rising run of bells that lands on a sung "oh-ah" chord. Each step of praise starts a

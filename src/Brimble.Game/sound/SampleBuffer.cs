@@ -1,6 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// A mono mixing buffer. A looping buffer wraps what is written past its end (note tails, echoes) round to its

@@ -1,4 +1,6 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Progress;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>The lead instrument of a tune.</summary>
 public enum Lead { Mallet, Bell, Chip }

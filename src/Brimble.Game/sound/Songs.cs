@@ -1,4 +1,7 @@
-namespace Brimble.Game.Synth;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
+
+namespace Brimble.Game.Sound;
 
 /// <summary>The game's three tunes: the home screen, the world map and the board.</summary>
 public static class Songs

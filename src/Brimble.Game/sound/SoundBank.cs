@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// The game's rendered clips, made once per run on worker threads (each clip, and each part of a tune, on a core

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Sound;
 
 /// <summary>
 /// The round music and sound toggle pictures, drawn in code: 0 music on, 1 music off, 2 sound on, 3 sound off.

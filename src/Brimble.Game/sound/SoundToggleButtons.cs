@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Sound;
 
 /// <summary>Builds the pair of round music and sound toggle buttons on an interface canvas.</summary>
 public static class SoundToggleButtons

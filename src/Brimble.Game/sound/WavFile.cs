@@ -1,6 +1,7 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Synth;
+namespace Brimble.Game.Sound;
 
 /// <summary>Writes clips as 16-bit mono WAV files, for listening to the synthesiser's work outside the game.</summary>
 public static class WavFile

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Raylib_cs;
 

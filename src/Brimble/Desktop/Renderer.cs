@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 using Raylib_cs;
 using Color = Brimble.Platform.Color;

@@ -1,3 +1,5 @@
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Raylib_cs;
 

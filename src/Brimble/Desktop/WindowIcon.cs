@@ -1,4 +1,4 @@
-using Brimble.Game;
+using Brimble.Game.Art;
 using Brimble.Platform;
 using Raylib_cs;
 

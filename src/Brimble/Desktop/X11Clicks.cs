@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Desktop;

@@ -1,3 +1,4 @@
+using Brimble.Game.Services;
 using Brimble.Game;
 using Brimble.Platform;
 

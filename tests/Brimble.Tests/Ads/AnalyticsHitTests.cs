@@ -1,4 +1,4 @@
-using Brimble.Game;
+using Brimble.Game.Progress;
 using Brimble.Platform.Services;
 
 namespace Brimble.Tests.Ads;

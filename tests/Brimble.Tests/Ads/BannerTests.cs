@@ -1,6 +1,7 @@
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
 namespace Brimble.Tests.Ads;
 

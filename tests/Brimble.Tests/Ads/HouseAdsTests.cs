@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Services;
 using Brimble.Game;
-using Brimble.Platform;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 
 namespace Brimble.Tests.Ads;
 

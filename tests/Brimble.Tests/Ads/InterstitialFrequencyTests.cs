@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Ads;

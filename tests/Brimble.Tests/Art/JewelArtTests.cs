@@ -1,4 +1,10 @@
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Art;

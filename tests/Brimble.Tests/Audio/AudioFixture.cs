@@ -1,5 +1,6 @@
-using Brimble.Game.Synth;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;

@@ -1,4 +1,4 @@
-using Brimble.Game.Synth;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;

@@ -1,4 +1,4 @@
-using Brimble.Game;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
 

@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Dev;
+using Brimble.Game.Play;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;
@@ -50,7 +52,7 @@ public sealed class SoundControllerTests
         AudioFixture.Host();
         var sound = SoundController.Sound;
         var count = sound.SoundGratzClips.Length;
-        Assert.Equal(Game.Synth.PraiseSounds.Count, count);
+        Assert.Equal(Game.Sound.PraiseSounds.Count, count);
 
         sound.GratzSound(0);
         sound.GratzSound(count - 1);

@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;

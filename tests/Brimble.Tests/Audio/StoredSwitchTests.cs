@@ -1,4 +1,5 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Audio;

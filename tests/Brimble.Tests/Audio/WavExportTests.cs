@@ -1,4 +1,7 @@
-using Brimble.Game.Synth;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
+
 
 namespace Brimble.Tests.Audio;
 

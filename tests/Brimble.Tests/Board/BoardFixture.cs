@@ -1,5 +1,8 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
 

@@ -1,4 +1,5 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Board;

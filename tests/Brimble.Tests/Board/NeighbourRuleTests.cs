@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
+
 
 namespace Brimble.Tests.Board;
 

@@ -1,5 +1,8 @@
-using Brimble.Game;
+using Brimble.Game.Dev;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Game.Scenes;
+using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Play;
 
@@ -41,9 +44,9 @@ public sealed class DevModeTests
             // F5 (win now) in a player's run changes nothing; the scripted F4 loses only in development mode.
             host.Key(Key.F5);
             host.Frame();
-            Assert.Equal(dev, GameController.action.GameState == Brimble.Game.Timer.GameState.LOST);
-            Assert.Equal(dev, Brimble.Game.Timer.timer.m_bIsLost);
-            Assert.False(Brimble.Game.Timer.timer.m_bIsWinStarted);
+            Assert.Equal(dev, GameController.action.GameState == Brimble.Game.Play.Timer.GameState.LOST);
+            Assert.Equal(dev, Brimble.Game.Play.Timer.timer.m_bIsLost);
+            Assert.False(Brimble.Game.Play.Timer.timer.m_bIsWinStarted);
         }
         finally
         {

@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Dev;
+using Brimble.Game.Progress;
+
 
 namespace Brimble.Tests.Soak;
 

@@ -1,4 +1,5 @@
-using Brimble.Game;
+using Brimble.Game.Dev;
+
 
 namespace Brimble.Tests.Soak;
 

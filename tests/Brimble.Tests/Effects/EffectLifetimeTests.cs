@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Effects;

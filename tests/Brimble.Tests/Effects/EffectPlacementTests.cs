@@ -1,5 +1,9 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Effects;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Play;
 using Brimble.Platform;
 using Brimble.Tests.Runtime;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Brimble.Tests.Match;
 using static Brimble.Tests.Hints.HintBoard;
@@ -77,7 +80,7 @@ public sealed class DeadBoardTests
         var handBack = SecondsUntil(f, () => !Controller.NoSelect.ActiveSelf);
         Assert.InRange(handBack, 0.84f, 0.87f + 0.1f * 30);
         Assert.False(banner.ActiveSelf);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, Controller.GameState);
 
         foreach (var ((x, y), j) in kept) Assert.Same(j, MatchBoard.At(x, y));
         Assert.Null(MatchBoard.At(6, 0));
@@ -100,7 +103,7 @@ public sealed class DeadBoardTests
         var before = PlainJewels();
         f.Pass();
         f.Host.RunSeconds(0.15f);
-        Assert.Equal(Brimble.Game.Timer.GameState.LOST, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.LOST, Controller.GameState);
         Assert.True(Clock.m_bIsLost);
         Assert.True(Controller.NoSelect!.ActiveSelf);
         f.Host.RunSeconds(3f);

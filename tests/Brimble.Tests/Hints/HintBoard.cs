@@ -1,9 +1,14 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Ads;
 using Brimble.Tests.Match;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Hints;
 

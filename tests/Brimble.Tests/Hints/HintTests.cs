@@ -1,6 +1,7 @@
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 using Brimble.Tests.Match;
 using static Brimble.Tests.Hints.HintBoard;
 
@@ -50,7 +51,7 @@ public sealed class HintTests
         Assert.True(Sp.objRequestHintTable.ActiveSelf);
         Assert.Equal("ImgContent", ShownPicture());
         Assert.True(Sp.btnYes1!.ActiveSelf && Sp.btnNo1!.ActiveSelf && Sp.btnClose1!.ActiveSelf && !Sp.btnOK2!.ActiveSelf);
-        Assert.Equal(Brimble.Game.Timer.GameState.PAUSE, Controller.GameState); // the panel holds play
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PAUSE, Controller.GameState); // the panel holds play
         Assert.Equal(0, Sp.m_iHintTime);
 
         f.TapPanel(Sp.btnYes1);
@@ -63,7 +64,7 @@ public sealed class HintTests
 
         f.TapPanel(Sp.btnOK2);
         Assert.False(Sp.objRequestHintTable.ActiveSelf);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, Controller.GameState);
         f.TapHint();
         Assert.Equal("9", Counter());
         Assert.True(Hinting(0, 0));

@@ -1,7 +1,7 @@
-using Brimble.Game;
+using Brimble.Game.Play;
 using Brimble.Platform;
 using Brimble.Tests.Menus;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Keys;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 using Brimble.Tests.Menus;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Keys;
 

@@ -1,8 +1,12 @@
-using Brimble.Game;
+using Brimble.Game.Dev;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Play;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Keys;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Brimble.Tests.Hints;
 using Brimble.Tests.Match;
@@ -126,9 +128,9 @@ public sealed class KeyboardPlayTests
         Press(board, back);
         Assert.Null(Controller.Pointer);
         Assert.False(Controller.Selector!.ActiveSelf);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, Controller.GameState);
         Press(board, back);
-        Assert.Equal(Brimble.Game.Timer.GameState.PAUSE, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PAUSE, Controller.GameState);
         Assert.True(HintBoard.Clock.PauseUI!.ActiveSelf);
         Assert.False(Controller.Cursor!.ActiveSelf);
     }
@@ -157,10 +159,10 @@ public sealed class KeyboardPlayTests
     {
         var board = Board(withClock: true);
         Press(board, pause);
-        Assert.Equal(Brimble.Game.Timer.GameState.PAUSE, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PAUSE, Controller.GameState);
         Assert.True(HintBoard.Clock.PauseUI!.ActiveSelf);
         Press(board, resume);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, Controller.GameState);
         Assert.False(HintBoard.Clock.PauseUI.ActiveSelf);
     }
 

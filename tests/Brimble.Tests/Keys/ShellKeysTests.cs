@@ -1,3 +1,4 @@
+using Brimble.Game.Progress;
 using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Play;

@@ -1,6 +1,8 @@
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 using Brimble.Tests.Menus;
 
 namespace Brimble.Tests.Keys;

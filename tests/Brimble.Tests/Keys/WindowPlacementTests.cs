@@ -1,3 +1,4 @@
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Keys;

@@ -1,3 +1,4 @@
+using Brimble.Game.Progress;
 using Brimble.LevelGen;
 
 namespace Brimble.Tests.Levels;

@@ -1,3 +1,8 @@
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
+
 namespace Brimble.Tests.Levels;
 
 /// <summary>Checks the committed boards against the rules of play, independently of the generator's own checks.</summary>

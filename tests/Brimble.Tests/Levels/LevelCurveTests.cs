@@ -1,3 +1,7 @@
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
+
 namespace Brimble.Tests.Levels;
 
 public class LevelCurveTests

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Brimble.Game.Progress;
 using Brimble.LevelGen;
 
 namespace Brimble.Tests.Levels;

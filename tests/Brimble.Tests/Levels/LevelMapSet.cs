@@ -1,3 +1,6 @@
+using Brimble.Game.Play;
+using Brimble.Game.Sound;
+
 namespace Brimble.Tests.Levels;
 
 /// <summary>The committed level map files, read from the repository the tests run in.</summary>

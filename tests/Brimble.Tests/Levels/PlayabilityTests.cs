@@ -1,3 +1,6 @@
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.LevelGen;
 
 namespace Brimble.Tests.Levels;

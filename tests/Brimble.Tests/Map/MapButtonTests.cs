@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Map;
@@ -106,7 +108,7 @@ public sealed class MapButtonTests
         map.Host.Frame();
         Assert.False(MapFixture.Camera.isPopup);
         Assert.True(DataLoader.enableclick);
-        Assert.Equal(Brimble.Game.Map.BodyScale, map.Button(pressed).GetChild(0).LocalScale);
+        Assert.Equal(Brimble.Game.Progress.Map.BodyScale, map.Button(pressed).GetChild(0).LocalScale);
         if (press == "drag") Assert.NotEqual(cameraBefore, Camera.Main.Position.Y);
         else Assert.Equal(cameraBefore, Camera.Main.Position.Y);
         // The next plain tap, on the open level nearest the middle of the view, still works.

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Map;

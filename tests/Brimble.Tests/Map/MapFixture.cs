@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Map;

@@ -1,5 +1,8 @@
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Map;

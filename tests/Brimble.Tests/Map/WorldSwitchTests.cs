@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Map;

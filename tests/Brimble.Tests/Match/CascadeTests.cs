@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -114,7 +115,7 @@ public sealed class CascadeTests
         board.Cells("111", "111");
         board.Jewels("..1", "11.");
         var lander = MatchBoard.At(2, 1)!;
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         while (!lander.isDestroy) board.Host.Frame();
         for (var i = 0; i < 20 && lander.Owner.IsAlive(); i++)

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -47,7 +49,7 @@ public sealed class ClearingTests
         var a = MatchBoard.At(ax, ay)!;
         var b = MatchBoard.At(bx, by)!;
         var group = AllOfType(0).Where(j => j != a).ToList();
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE); // no refill: only the gathering is watched
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE); // no refill: only the gathering is watched
         MatchBoard.Controller.RuleChecker(a.Owner, b.Owner);
 
         Assert.All(group.Append(a), j => Assert.True(j.isDestroy));
@@ -103,7 +105,7 @@ public sealed class ClearingTests
             ".2.....",
             ".22....");
         var lander = MatchBoard.At(3, 3)!;
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(0.55f);
         Assert.Equal(new Vector2(3, 0), lander.jewel.JewelPosition);
@@ -149,7 +151,7 @@ public sealed class ClearingTests
         board.Cells("1", "1", "1", "1", "1");
         board.Jewels("3", ".", ".", ".", "4");
         var faller = MatchBoard.At(0, 4)!;
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(0.55f);
         Assert.True(faller.isMove);

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -112,7 +115,7 @@ public sealed class GravityTests
         var board = MatchBoard.Empty();
         board.Cells("1", "1");
         board.Jewels("2", ".");
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.WIN);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.WIN);
         Pass(board);
         board.Host.RunSeconds(0.5f);
         Assert.Equal(2, MatchBoard.TypeAt(0, 0));
@@ -126,14 +129,14 @@ public sealed class GravityTests
         // The magic jewel and its neighbour keep a move on the board, so no reshuffle fills the cell instead.
         board.Cells("1.11", "1.11");
         board.Jewels("2.M3", "..45");
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Controller.dropjewel();
         board.Host.RunSeconds(2.5f);
         Assert.Equal(2, MatchBoard.TypeAt(0, 0));
         Assert.Null(MatchBoard.At(0, 1));
 
         // Resumed, the board is topped up: a new jewel drops into the cell the paused pass left empty.
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PLAYING);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PLAYING);
         board.Host.RunSeconds(0.5f + 9f / GameController.DROP_SPEED + 0.1f);
         Assert.NotNull(MatchBoard.At(0, 1));
         Assert.False(MatchBoard.At(0, 1)!.isMove && MatchBoard.At(0, 1)!.Owner.LocalPosition.Y > 1.5f);
@@ -179,7 +182,7 @@ public sealed class GravityTests
         board.Cells("1", "1", "1", "1", "1", "1", "1");
         board.Jewels("5", ".", ".", ".", ".", "3", "4");
         var faller = MatchBoard.At(0, 6)!;
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         Assert.Equal(new Vector2(0, 2), faller.jewel.JewelPosition);
         board.Host.RunFrames(10);

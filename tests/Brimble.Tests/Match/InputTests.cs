@@ -1,5 +1,9 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -161,7 +165,7 @@ public sealed class InputTests
         var top = MatchBoard.At(0, 4)!;
         board.Host.TapWorld(MatchBoard.World(0, 4));
         Assert.Same(top.Owner, MatchBoard.Controller.Pointer);
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Gravity.Drop();
         board.Host.Frame();
         Assert.Null(MatchBoard.Controller.Pointer);

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
 
@@ -59,7 +62,7 @@ internal sealed class MatchBoard
     private void GoLive()
     {
         Host.RunSeconds(1.5f);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, Controller.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, Controller.GameState);
         Assert.False(Controller.NoSelect!.ActiveSelf);
     }
 

@@ -1,4 +1,4 @@
-using Brimble.Game;
+using Brimble.Game.Match;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;

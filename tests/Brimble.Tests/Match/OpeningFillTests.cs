@@ -1,4 +1,8 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+
 
 namespace Brimble.Tests.Match;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -68,7 +73,7 @@ public sealed class RandomPlayTests
             foreach (var j in MatchBoard.AllJewels()) seen.Add(j);
             MatchBoard.AssertConsistent($"{map} frame {host.Frames}");
             // The game's own reshuffle (behind its banner) lays hidden fills for 0.1 s a round: no rest while it runs.
-            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == Brimble.Game.Timer.GameState.PLAYING && !MatchBoard.Gravity.m_bIsReSpawning)
+            if (MatchBoard.AtRest() && MatchBoard.Controller.GameState == Brimble.Game.Play.Timer.GameState.PLAYING && !MatchBoard.Gravity.m_bIsReSpawning)
             {
                 rests++;
                 if (MatchBoard.Moves().isNomove) Reshuffle();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Match;
 
 namespace Brimble.Tests.Match;
 

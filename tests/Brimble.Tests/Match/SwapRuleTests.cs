@@ -1,5 +1,8 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Match;
@@ -77,7 +80,7 @@ public sealed class SwapRuleTests
             "122....");
         var a = MatchBoard.At(0, 0)!; // the 1 moves up; the 2 above it completes the bottom row
         var b = MatchBoard.At(0, 1)!;
-        MatchBoard.Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        MatchBoard.Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         MatchBoard.Controller.RuleChecker(a.Owner, b.Owner);
         Assert.True(b.isDestroy);
         board.Host.RunFrames(5);

@@ -1,4 +1,5 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using static Brimble.Tests.Menus.MenuFixture;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform.Services;
+using Brimble.Platform;
 using static Brimble.Tests.Menus.MenuFixture;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Menus;
 

@@ -1,4 +1,4 @@
-using Brimble.Game;
+using Brimble.Game.Play;
 using Brimble.Platform;
 using static Brimble.Tests.Menus.MenuFixture;
 

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
 using System.Text;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 
 namespace Brimble.Tests.Net;
 

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 
 namespace Brimble.Tests.Net;
 

@@ -1,4 +1,6 @@
 using System.Text;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform.Net;
 
 namespace Brimble.Tests.Net;

@@ -1,7 +1,9 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
-using GameTimer = Brimble.Game.Timer;
 using static Brimble.Tests.Play.PlayFixture;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Play;
 

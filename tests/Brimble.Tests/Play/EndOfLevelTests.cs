@@ -1,9 +1,11 @@
 using System.Globalization;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Services;
 using Brimble.Platform;
-using GameTimer = Brimble.Game.Timer;
 using static Brimble.Tests.Play.PlayFixture;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Play;
 

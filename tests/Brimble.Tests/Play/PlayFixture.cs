@@ -1,7 +1,10 @@
-using Brimble.Game;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Services;
 using Brimble.Platform;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Play;
 

@@ -1,7 +1,11 @@
-using Brimble.Game;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
+using Brimble.Game;
 using Brimble.Platform;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Play;
 
@@ -21,12 +25,12 @@ public sealed class PlaySceneFlowTests
         Assert.False(TimerUpdate.Instance.Enabled);
         host.RunSeconds(1.6f);
         Assert.True(TimerUpdate.Instance.Enabled);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, GameController.action.GameState);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, GameController.action.GameState);
         Assert.Same(GameController.action.NoSelect, timer.NoSelect);
         Assert.NotNull(timer.PauseUI);
         Assert.NotNull(timer.ReviveMenuUI);
         Assert.NotNull(EffectSpawner.effect.Energy);
-        Assert.Equal(Brimble.Game.Synth.PraiseSounds.Count, EffectSpawner.effect.arrGratzImage.Length);
+        Assert.Equal(Brimble.Game.Sound.PraiseSounds.Count, EffectSpawner.effect.arrGratzImage.Length);
         Assert.True(timer.GameTime < GameTimer.MAX_TIME);
 
         timer.Win();

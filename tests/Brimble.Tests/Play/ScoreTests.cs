@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using static Brimble.Tests.Play.PlayFixture;
 
 namespace Brimble.Tests.Play;
@@ -38,7 +39,7 @@ public sealed class ScoreTests
     public void A_paused_level_adds_no_points_but_the_energy_still_charges()
     {
         var play = Level();
-        Controller.ChangeState(Brimble.Game.Timer.GameState.PAUSE);
+        Controller.ChangeState(Brimble.Game.Play.Timer.GameState.PAUSE);
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(0, Info.Score);
         Assert.Equal(1, Effect.ThunderCount);
@@ -117,10 +118,10 @@ public sealed class ScoreTests
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(5000, Info.Score);
         Assert.Equal(1f, Clock.Timebar!.FillAmount);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, State);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, State);
 
         Effect.ScoreInc(Vector3.Zero);
-        Assert.Equal(Brimble.Game.Timer.GameState.WIN, State);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.WIN, State);
         Assert.Equal(5000, Info.Score);
         Assert.True(Clock.NoSelect!.ActiveSelf);
         play.SecondsUntil(() => play.Host.Engine.Scene.Name == "PlayScene", 2f);
@@ -135,9 +136,9 @@ public sealed class ScoreTests
         Info.Score = 14990;
         Effect.ScoreInc(Vector3.Zero);
         Assert.Equal(15000, Info.Score);
-        Assert.Equal(Brimble.Game.Timer.GameState.PLAYING, State);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.PLAYING, State);
         Effect.ScoreInc(Vector3.Zero);
-        Assert.Equal(Brimble.Game.Timer.GameState.WIN, State);
+        Assert.Equal(Brimble.Game.Play.Timer.GameState.WIN, State);
         play.Host.Frame();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
 using Brimble.Platform;
 using Brimble.Tests.Match;
 

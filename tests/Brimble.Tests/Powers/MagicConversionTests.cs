@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Brimble.Tests.Match;
 

@@ -1,4 +1,6 @@
-using Brimble.Game;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
+using Brimble.Game.Play;
 using Brimble.Tests.Match;
 
 namespace Brimble.Tests.Powers;

@@ -1,5 +1,5 @@
 using System.Text;
-using Brimble.Game;
+using Brimble.Game.Services;
 
 namespace Brimble.Tests.Promo;
 

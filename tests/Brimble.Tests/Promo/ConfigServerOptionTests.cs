@@ -1,4 +1,5 @@
-using Brimble.Game;
+using Brimble.Game.Services;
+
 
 namespace Brimble.Tests.Promo;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Services;
 using Brimble.Platform.Net;
+using Brimble.Platform;
 using Brimble.Tests.Net;
 
 namespace Brimble.Tests.Promo;

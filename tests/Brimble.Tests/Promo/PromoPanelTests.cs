@@ -1,4 +1,8 @@
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Promo;

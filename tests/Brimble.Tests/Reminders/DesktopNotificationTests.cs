@@ -1,6 +1,8 @@
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform.Notify;
+using Brimble.Platform;
 
 namespace Brimble.Tests.Reminders;
 
@@ -42,7 +44,7 @@ public sealed class DesktopNotificationTests
             var now = new DateTime(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
             LocalReminders.Save(new[] { new Reminder(3, now.AddSeconds(1), ReminderKind.Rate) });
             var toasts = new List<Reminder>();
-            var service = Game.Reminders.EnsureCreated(new ReminderService
+            var service = Game.Shell.Reminders.EnsureCreated(new ReminderService
             {
                 UtcNow = () => now, Toast = toasts.Add,
                 Notifier = new DbusNotifier(withService ? bus.Address : "unix:path=/nonexistent/brimble-bus"),

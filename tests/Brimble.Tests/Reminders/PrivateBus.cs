@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brimble.Game.Art;
+using Brimble.Game.Shell;
 using Tmds.DBus.Protocol;
 
 namespace Brimble.Tests.Reminders;

@@ -1,6 +1,8 @@
-using Brimble.Game;
-using Brimble.Platform;
+using Brimble.Game.Play;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform.Notify;
+using Brimble.Platform;
 
 namespace Brimble.Tests.Reminders;
 
@@ -21,7 +23,7 @@ public sealed class ReminderTests
             Host.Engine.RegisterScene("Blank", _ => { });
             Host.Engine.LoadSceneNow("Blank");
             before?.Invoke();
-            Service = Game.Reminders.EnsureCreated(new ReminderService { UtcNow = () => Now, Toast = Toasts.Add, Notifier = notifier });
+            Service = Game.Shell.Reminders.EnsureCreated(new ReminderService { UtcNow = () => Now, Toast = Toasts.Add, Notifier = notifier });
         }
 
         /// <summary>Runs frames with the wall clock moving as fast as the game's.</summary>

@@ -1,3 +1,4 @@
+using Brimble.Game.Board;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Board;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;

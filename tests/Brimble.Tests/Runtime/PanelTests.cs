@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brimble.Game.Play;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;

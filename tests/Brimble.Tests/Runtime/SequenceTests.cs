@@ -1,4 +1,7 @@
 using System.Collections;
+using Brimble.Game.Progress;
+using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Runtime;

@@ -1,3 +1,7 @@
+using Brimble.Game.Board;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+
 namespace Brimble.Tests.Saves;
 
 /// <summary>The command line refuses what the game cannot honour, with one clear line.</summary>

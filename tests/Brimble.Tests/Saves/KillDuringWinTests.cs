@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brimble.Game;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Saves;

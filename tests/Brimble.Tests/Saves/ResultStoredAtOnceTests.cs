@@ -1,8 +1,9 @@
-using Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 using Brimble.Tests.Play;
 using static Brimble.Tests.Play.PlayFixture;
-using Timer = Brimble.Game.Timer;
+using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Saves;
 

@@ -1,5 +1,4 @@
-using Brimble.Game;
-using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;

@@ -1,5 +1,9 @@
-using Brimble.Game;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
+using Brimble.Game;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brimble.Game;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;

@@ -1,5 +1,7 @@
-using Brimble.Game;
+using Brimble.Game.Play;
 using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Tests.Shell;

@@ -1,8 +1,8 @@
-using Brimble.Game;
+using Brimble.Game.Play;
 using Brimble.Platform;
 using Brimble.Tests.Play;
 using static Brimble.Tests.Play.PlayFixture;
-using GameTimer = Brimble.Game.Timer;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Shell;
 

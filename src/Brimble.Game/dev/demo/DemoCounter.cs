@@ -1,7 +1,9 @@
 using System.Collections;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
-namespace Brimble.Game.Scenes;
+namespace Brimble.Game.Dev;
 
 /// <summary>Counts seconds of game time with a sequence and shows them.</summary>
 public sealed class DemoCounter : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brimble.Platform;
 
-namespace Brimble.Game.Scenes;
+namespace Brimble.Game.Dev;
 
 /// <summary>Starts the object's "bob" clip after a short delay, so the gems ripple.</summary>
 public sealed class DemoDelayedPlay : Component

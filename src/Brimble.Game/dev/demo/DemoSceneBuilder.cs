@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game.Scenes;
+namespace Brimble.Game.Dev;
 
 /// <summary>A small scene that shows the runtime at work: sprites, text, a button, a clip and a counting sequence.</summary>
 public static class DemoSceneBuilder

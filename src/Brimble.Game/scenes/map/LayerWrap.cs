@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

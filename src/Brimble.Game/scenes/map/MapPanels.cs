@@ -1,7 +1,13 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
-using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;
+using Color = Brimble.Platform.Color;
+using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Game.Scenes;
 

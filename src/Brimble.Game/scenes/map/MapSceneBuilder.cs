@@ -1,4 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

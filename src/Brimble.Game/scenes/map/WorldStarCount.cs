@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,3 +1,5 @@
+using Brimble.Game.Board;
+
 namespace Brimble.Game.Scenes;
 
 /// <summary>Sorting orders of the world pictures of the play scene, back to front.</summary>

@@ -1,3 +1,5 @@
+using Brimble.Game.Match;
+using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimble.Game.Board;
+using Brimble.Game.Match;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 

@@ -1,4 +1,6 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
+using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Game.Scenes;
 

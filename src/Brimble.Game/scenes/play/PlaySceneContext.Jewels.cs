@@ -1,3 +1,4 @@
+using Brimble.Game.Match;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

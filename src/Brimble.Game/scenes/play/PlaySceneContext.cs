@@ -1,3 +1,5 @@
+using Brimble.Game.Art;
+using Brimble.Game.Board;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

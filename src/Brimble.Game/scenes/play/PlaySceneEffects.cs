@@ -1,3 +1,4 @@
+using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,6 +1,10 @@
+using Brimble.Game.Art;
+using Brimble.Game.Dev;
+using Brimble.Game.Match;
+using Brimble.Game.Sound;
 using Brimble.Platform;
-using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;
+using Color = Brimble.Platform.Color;
 
 namespace Brimble.Game.Scenes;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Dev;
+using Brimble.Game.Match;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

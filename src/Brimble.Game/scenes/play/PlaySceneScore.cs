@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
-using Color = Brimble.Platform.Color;
 using static Brimble.Game.Scenes.LevelPlayUi;
+using Color = Brimble.Platform.Color;
+using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Game.Scenes;
 
@@ -66,7 +71,7 @@ public static partial class PlaySceneBuilder
     /// <summary>One praise picture per praise sound: a burst with a word, which pops up, holds and fades.</summary>
     private static SceneObject[] MakeGratz(SceneObject parent)
     {
-        var count = Math.Min(GratzWords.Length, Synth.PraiseSounds.Count);
+        var count = Math.Min(GratzWords.Length, Sound.PraiseSounds.Count);
         var images = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {

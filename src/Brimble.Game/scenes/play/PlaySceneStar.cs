@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimble.Game.Art;
+using Brimble.Game.Match;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 

@@ -1,3 +1,4 @@
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,3 +1,4 @@
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,3 +1,6 @@
+using Brimble.Game.Art;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
 using Color = Brimble.Platform.Color;

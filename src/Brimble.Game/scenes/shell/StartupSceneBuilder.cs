@@ -1,3 +1,7 @@
+using Brimble.Game.Art;
+using Brimble.Game.Board;
+using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
 using Color = Brimble.Platform.Color;

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// The reminders of a new installation: eleven requests made once, on the first start, kept in the settings store

@@ -1,6 +1,7 @@
+using Brimble.Game.Art;
 using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>The reminders' pictures: the game's icon and the small green heart and star.</summary>
 public static class ReminderArt

@@ -1,4 +1,8 @@
-namespace Brimble.Game;
+using Brimble.Game.Play;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
+
+namespace Brimble.Game.Shell;
 
 /// <summary>The three kinds of reminder and their texts.</summary>
 public enum ReminderKind { Installed, ComeBack, Rate }

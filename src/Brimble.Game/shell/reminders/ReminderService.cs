@@ -1,7 +1,9 @@
-using Brimble.Platform;
+using Brimble.Game.Progress;
+using Brimble.Game.Sound;
 using Brimble.Platform.Notify;
+using Brimble.Platform;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// Shows the stored reminders that fall due while the game runs: through the desktop's notification service when

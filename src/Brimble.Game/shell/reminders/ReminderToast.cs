@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Game.Scenes;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>
 /// A reminder shown inside the game: a card that slides down from the top with the game's icon, the reminder's

@@ -1,7 +1,7 @@
 using Brimble.Platform;
 using Brimble.Platform.Notify;
 
-namespace Brimble.Game;
+namespace Brimble.Game.Shell;
 
 /// <summary>Makes the reminder service once per run and hands the start-up scene its scheduling call.</summary>
 public static class Reminders
