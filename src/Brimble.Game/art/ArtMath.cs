@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

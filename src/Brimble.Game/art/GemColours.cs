@@ -1,5 +1,3 @@
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

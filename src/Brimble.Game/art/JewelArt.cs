@@ -1,7 +1,5 @@
 using Brimble.Game.Board;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Platform;
 using static Brimble.Game.Art.ArtMath;
 

@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Platform;
 

@@ -1,8 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

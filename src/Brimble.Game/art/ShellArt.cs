@@ -1,8 +1,4 @@
 using System.Collections.Concurrent;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Art.ArtMath;
 

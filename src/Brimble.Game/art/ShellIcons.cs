@@ -1,8 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Match;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Art;

@@ -1,6 +1,3 @@
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Art.ArtMath;
 

@@ -1,7 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
-
 namespace Brimble.Game.Board;
 
 /// <summary>

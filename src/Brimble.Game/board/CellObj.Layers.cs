@@ -1,6 +1,5 @@
 using Brimble.Game.Match;
 using Brimble.Game.Play;
-using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Game.Board;

@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Services;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;
 

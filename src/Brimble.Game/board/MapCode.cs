@@ -1,5 +1,3 @@
-using Brimble.Game.Sound;
-
 namespace Brimble.Game.Board;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Board;

@@ -1,9 +1,5 @@
 using System.Collections;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
 using Brimble.Game.Services;
-using Brimble.Game.Sound;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 

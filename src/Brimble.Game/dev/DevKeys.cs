@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;

@@ -1,7 +1,4 @@
-using Brimble.Game.Board;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;
 

@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Game.Board;
 using Brimble.Game.Match;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Shell;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brimble.Game.Board;
 using Brimble.Game.Match;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Dev;

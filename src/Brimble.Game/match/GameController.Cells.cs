@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Brimble.Game.Board;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;

@@ -1,5 +1,4 @@
 using Brimble.Game.Board;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;

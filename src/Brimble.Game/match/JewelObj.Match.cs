@@ -1,7 +1,5 @@
 using System.Numerics;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 
 namespace Brimble.Game.Match;
 

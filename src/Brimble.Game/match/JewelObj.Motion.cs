@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;
 

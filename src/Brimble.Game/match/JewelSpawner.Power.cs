@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Board;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;

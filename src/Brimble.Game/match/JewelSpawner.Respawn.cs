@@ -1,7 +1,5 @@
 using System.Collections;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;
 

@@ -1,5 +1,4 @@
 using Brimble.Game.Board;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;

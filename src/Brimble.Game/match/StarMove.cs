@@ -1,6 +1,5 @@
 using System.Collections;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brimble.Game.Board;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Game.Services;
 using Brimble.Platform;
 using Timer = Brimble.Game.Play.Timer;

@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Platform.Services;
 using Brimble.Platform;

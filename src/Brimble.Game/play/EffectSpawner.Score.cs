@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Game.Match;
 using Brimble.Game.Progress;
 using Brimble.Platform;

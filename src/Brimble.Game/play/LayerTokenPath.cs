@@ -1,7 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 
 namespace Brimble.Game.Play;
 

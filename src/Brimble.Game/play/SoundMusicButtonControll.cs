@@ -1,4 +1,3 @@
-using Brimble.Game.Art;
 using Brimble.Game.Sound;
 using Brimble.Platform;
 

@@ -1,5 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Play;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Play;
-using Brimble.Game.Services;
 using Brimble.Platform;
 
 namespace Brimble.Game.Progress;

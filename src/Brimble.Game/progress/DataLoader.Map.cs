@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Platform;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Brimble.Game.Play;
 
 namespace Brimble.Game.Progress;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Progress;

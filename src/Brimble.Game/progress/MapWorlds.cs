@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Game.Shell;
 
 namespace Brimble.Game.Progress;

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Brimble.Game.Play;
-using Brimble.Game.Scenes;
 using Brimble.Game.Services;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Progress;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Brimble.Game.Progress;
 
 namespace Brimble.Game.Services;
 

@@ -1,5 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Services;

@@ -1,4 +1,3 @@
-using Brimble.Game.Progress;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Brimble.Game.Dev;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 

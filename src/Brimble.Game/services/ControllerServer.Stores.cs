@@ -1,5 +1,4 @@
 using System.Collections;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Services;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Brimble.Game.Art;
-using Brimble.Game.Progress;
 using Brimble.Platform.Net;
 using Brimble.Platform;
 

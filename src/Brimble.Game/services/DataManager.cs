@@ -1,7 +1,3 @@
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Services;

@@ -1,9 +1,6 @@
 using Brimble.Game.Art;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 

@@ -1,5 +1,3 @@
-using Brimble.Game.Progress;
-
 namespace Brimble.Game.Services;
 
 /// <summary>The screen that asks for an interstitial; each has its own frequency counter.</summary>

@@ -1,9 +1,5 @@
 using System.Text.RegularExpressions;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
 using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Services;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Brimble.Game.Play;
 
 namespace Brimble.Game.Services;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;

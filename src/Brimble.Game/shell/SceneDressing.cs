@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;

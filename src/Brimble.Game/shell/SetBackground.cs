@@ -1,7 +1,4 @@
-using Brimble.Game.Art;
 using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;

@@ -1,5 +1,4 @@
 using System.Text;
-using Brimble.Game.Progress;
 
 namespace Brimble.Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Sound;

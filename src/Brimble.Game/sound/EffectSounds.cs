@@ -1,5 +1,3 @@
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Sound;

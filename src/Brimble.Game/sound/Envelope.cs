@@ -1,6 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>

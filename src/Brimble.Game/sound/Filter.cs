@@ -1,6 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>A two-pole filter (the usual biquad cookbook shapes); cutoff may be moved while it runs.</summary>

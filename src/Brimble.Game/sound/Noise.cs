@@ -1,6 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>A small seeded noise source (xorshift): the same seed always gives the same sound.</summary>

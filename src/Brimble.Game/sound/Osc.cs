@@ -1,5 +1,3 @@
-using Brimble.Game.Play;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Brimble.Game.Progress;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>The lead instrument of a tune.</summary>

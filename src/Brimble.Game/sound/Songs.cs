@@ -1,6 +1,3 @@
-using Brimble.Game.Progress;
-using Brimble.Game.Shell;
-
 namespace Brimble.Game.Sound;
 
 /// <summary>The game's three tunes: the home screen, the world map and the board.</summary>

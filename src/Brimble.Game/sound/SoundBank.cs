@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Brimble.Game.Art;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Sound;

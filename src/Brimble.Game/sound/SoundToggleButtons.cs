@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Platform;
 

@@ -1,4 +1,3 @@
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Sound;

@@ -1,6 +1,4 @@
 using System.Collections;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Dev;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Services;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

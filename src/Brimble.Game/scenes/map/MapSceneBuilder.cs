@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimble.Game.Art;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Shell;
 using Brimble.Platform;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Platform;
 

@@ -1,5 +1,3 @@
-using Brimble.Game.Board;
-
 namespace Brimble.Game.Scenes;
 
 /// <summary>Sorting orders of the world pictures of the play scene, back to front.</summary>

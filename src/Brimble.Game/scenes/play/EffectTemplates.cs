@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 

@@ -1,7 +1,5 @@
 using Brimble.Game.Art;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
 using Color = Brimble.Platform.Color;

@@ -1,8 +1,6 @@
 using Brimble.Game.Art;
 using Brimble.Game.Match;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
 using Color = Brimble.Platform.Color;

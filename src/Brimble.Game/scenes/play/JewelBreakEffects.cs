@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Board;
-using Brimble.Game.Play;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

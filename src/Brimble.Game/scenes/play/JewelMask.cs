@@ -1,6 +1,4 @@
 using Brimble.Game.Match;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

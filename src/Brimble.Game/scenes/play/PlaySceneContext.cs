@@ -1,5 +1,3 @@
-using Brimble.Game.Art;
-using Brimble.Game.Board;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

@@ -1,7 +1,6 @@
 using Brimble.Game.Art;
 using Brimble.Game.Dev;
 using Brimble.Game.Match;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
 using Color = Brimble.Platform.Color;

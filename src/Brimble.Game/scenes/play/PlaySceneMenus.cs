@@ -1,8 +1,6 @@
-using System.Numerics;
 using Brimble.Game.Dev;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

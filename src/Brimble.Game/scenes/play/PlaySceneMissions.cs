@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Board;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 

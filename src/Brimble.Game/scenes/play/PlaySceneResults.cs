@@ -3,7 +3,6 @@ using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
 using Color = Brimble.Platform.Color;

@@ -1,4 +1,3 @@
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Scenes;

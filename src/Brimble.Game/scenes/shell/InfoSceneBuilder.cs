@@ -1,13 +1,9 @@
 using Brimble.Game.Art;
-using Brimble.Game.Board;
 using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Game.Services;
 using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
-using Color = Brimble.Platform.Color;
 
 namespace Brimble.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;
 

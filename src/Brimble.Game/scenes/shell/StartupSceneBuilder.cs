@@ -1,6 +1,4 @@
 using Brimble.Game.Art;
-using Brimble.Game.Board;
-using Brimble.Game.Progress;
 using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.MenuWidgets;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;

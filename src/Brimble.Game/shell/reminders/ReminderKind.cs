@@ -1,7 +1,3 @@
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
-
 namespace Brimble.Game.Shell;
 
 /// <summary>The three kinds of reminder and their texts.</summary>

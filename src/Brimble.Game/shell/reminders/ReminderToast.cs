@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
