@@ -16,6 +16,9 @@ public sealed partial class JewelObj
         anim.Play(JewelBoardClips.Suggestion);
     }
 
+    /// <summary>The picture is throbbing with a hint.</summary>
+    public bool IsHinting => !isDestroy && PictureAnimation is { } anim && anim.IsPlaying(JewelBoardClips.Suggestion);
+
     /// <summary>Stops the hint when it is playing: the clip stops, the arrows hide and the picture is put back at
     /// rest (upright, full size, centred), so no half-swollen jewel is left behind.</summary>
     public void JewelStopSuggesttion()

@@ -9,7 +9,7 @@ namespace Brimble.Game.Match;
 
 /// <summary>
 /// Hints: every 5 s of quiet play the move finder remembers one possible move, and the hint button makes its two
-/// jewels throb. The player has 2 hints per level; with none left the button opens the request panel, where a
+/// jewels throb until a move is made, the board changes or the move can no longer be made. The player has 2 hints per level; with none left the button opens the request panel, where a
 /// watched video gives 10 more.
 /// </summary>
 public sealed partial class Supporter
@@ -48,9 +48,16 @@ public sealed partial class Supporter
         if (!isNomove && playing)
         {
             SP_DELAY = SEARCH_DELAY;
+            // A hint on show stays up while its move is still on the board: the search would take it away and
+            // find a move the player is already looking at. A move made, or a board changed under it, ends it.
+            if (HintShown && MoveStands()) return;
             HasMove();
         }
     }
+
+    /// <summary>Both jewels of the remembered move are showing the hint.</summary>
+    public bool HintShown => AvaiableObj[0].IsAlive() && AvaiableObj[0]!.IsHinting
+                          && AvaiableObj[1].IsAlive() && AvaiableObj[1]!.IsHinting;
 
     /// <summary>Puts the next periodic search off by 5 s; called at the end of every jewel destruction.</summary>
     public void RefreshTime() => SP_DELAY = SEARCH_DELAY;

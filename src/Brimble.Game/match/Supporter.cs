@@ -77,14 +77,37 @@ public sealed partial class Supporter : Component
         foreach (var p in vtmplist)
         {
             var there = spawn.JewelAt((int)p.X, (int)p.Y);
-            if (there != null && there.jewel.IsMagic) return there;
-            var type = obj.jewel.JewelType;
-            var l = Ulti.ListPlus(obj.GetCollumn(p, type, null), obj.GetRow(p, type, null), obj);
-            if (l.Count < 3) continue;
-            if (there != null && !GameController.IsSwapAllowed(obj.jewel, there.jewel, l.Count, 0)) continue;
-            return there;
+            if (Completes(obj, p, there)) return there;
         }
         return null;
+    }
+
+    /// <summary>Would <paramref name="obj"/> moving to <paramref name="p"/> (where <paramref name="there"/> stands,
+    /// or nothing) make a move: a magic jewel met, or a run of three or more that the swap rule accepts.</summary>
+    private static bool Completes(JewelObj obj, Vector2 p, JewelObj? there)
+    {
+        if (there != null && there.jewel.IsMagic) return true;
+        var type = obj.jewel.JewelType;
+        var l = Ulti.ListPlus(obj.GetCollumn(p, type, null), obj.GetRow(p, type, null), obj);
+        if (l.Count < 3) return false;
+        return there == null || GameController.IsSwapAllowed(obj.jewel, there.jewel, l.Count, 0);
+    }
+
+    /// <summary>
+    /// The remembered move can still be made: both jewels stand where they were found, neither is going, the
+    /// moving one is uncovered and its target a free neighbour, and the swap still makes a move.
+    /// </summary>
+    public bool MoveStands()
+    {
+        var a = AvaiableObj[0];
+        var b = AvaiableObj[1];
+        if (!a.IsAlive() || !b.IsAlive() || a!.isDestroy || b!.isDestroy) return false;
+        if (!JewelSpawner.spawn.IsAlive() || !GribManager.cell.IsAlive()) return false;
+        var spawn = JewelSpawner.spawn;
+        int ax = (int)AvaiableMove[0].X, ay = (int)AvaiableMove[0].Y;
+        if (spawn.JewelAt(ax, ay) != a || spawn.JewelAt((int)AvaiableMove[1].X, (int)AvaiableMove[1].Y) != b) return false;
+        if (GribManager.cell.GribCellObj[ax, ay] is not { } cell || cell.cell.IsCovered) return false;
+        return getListPos(ax, ay).Contains(AvaiableMove[1]) && Completes(a, AvaiableMove[1], b);
     }
 
     /// <summary>The neighbours above, below, right and left that are on the board, have a cell and no cover.</summary>

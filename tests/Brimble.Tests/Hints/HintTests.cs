@@ -1,9 +1,15 @@
+using System.Numerics;
+using Brimble.Game;
+using Brimble.Game.Board;
 using Brimble.Game.Match;
 using Brimble.Game.Play;
+using Brimble.Game.Scenes;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 using Brimble.Tests.Match;
+using Brimble.Tests.Play;
 using static Brimble.Tests.Hints.HintBoard;
+using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Hints;
 
@@ -110,25 +116,58 @@ public sealed class HintTests
         Assert.False(Hinting(0, 0));
     }
 
-    [Fact]
-    public void The_search_runs_after_five_seconds_of_play_and_ends_the_hint_leaving_the_jewel_at_rest()
+    /// <summary>What happens to the board while a hint is up, play held for 10 s first (no search then).</summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("its run recoloured", false)]
+    [InlineData("its target iced", false)]
+    public void A_shown_hint_stays_through_the_searches_while_its_move_stands(string change, bool stays)
     {
         var f = WithAMove();
         Sp.RefreshTime();
         f.TapHint();
         f.Host.RunSeconds(2f);
-        Clock.Pause(); // no search while play is held
+        Clock.Pause();
         f.Host.RunSeconds(10f);
         Assert.True(Hinting(0, 0));
         Clock.Resume();
+        switch (change)
+        {
+            case "its run recoloured": MatchBoard.At(2, 1)!.jewel.JewelType = 4; break;
+            case "its target iced": MatchBoard.Grib.GribCellObj[0, 1]!.cell.CellEffect = Cell.Cover.ICE; break;
+        }
         f.Host.RunSeconds(2.9f);
-        Assert.True(Hinting(0, 0));
-        f.Host.RunSeconds(0.2f);
+        Assert.True(Hinting(0, 0)); // the search is still 0.1 s away
+        f.Host.RunSeconds(stays ? 10.2f : 0.2f); // through one search, or three
+        Assert.InRange(Sp.SP_DELAY, 4.7f, Supporter.SEARCH_DELAY); // reloaded by the search
+        Assert.Equal(stays, Hinting(0, 0) && Hinting(0, 1));
+        Assert.Equal(stays, MatchBoard.Spawn.JewelParent!.Find("HintMarks")!.ActiveSelf);
+        if (stays) return;
         var picture = MatchBoard.At(0, 0)!.PictureAnimation!;
-        Assert.False(picture.IsPlaying(Hint));
         Assert.False(picture.Enabled);
         Assert.Equal(1f, picture.Owner.LocalScale.X);
         Assert.Equal(0f, picture.Owner.LocalPosition.Y);
-        Assert.InRange(Sp.SP_DELAY, 4.7f, Supporter.SEARCH_DELAY); // reloaded by the search
+    }
+
+    [Fact]
+    public void A_hint_bought_in_a_real_level_stays_up_through_ten_seconds_of_quiet_play()
+    {
+        PlayFixture.ForgetEarlierScenes();
+        var host = new HeadlessHost();
+        GameBoot.Register(host.Engine);
+        GameBoot.PreparePlay(new GameOptions { Level = 2 });
+        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        host.RunSeconds(2.5f); // the board is built and play opens at 1.5 s
+        var button = host.Engine.Find("HintButton")!.GetComponent<UiButton>()!;
+        Assert.True(Sp.AvaiableObj.All(j => j.IsAlive()), "no move remembered");
+        host.TapDesign(button.DesignCenter);
+        host.Frame();
+        Assert.Equal(1, Sp.m_iHintTime);
+        var pair = Sp.AvaiableObj.ToArray();
+        for (var second = 0; second < 10; second++)
+        {
+            host.RunSeconds(1f);
+            Assert.True(pair.All(j => j!.PictureAnimation!.IsPlaying(Hint)), $"the hint went after {second + 1} s");
+        }
     }
 }
