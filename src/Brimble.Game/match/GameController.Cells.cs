@@ -28,6 +28,7 @@ public sealed partial class GameController
     /// <summary>Shows the counter of each layer level present at level start, at 0 of its total; hides the others.</summary>
     public void EnableShowMission()
     {
+        Array.Fill(shownCount, -1);
         for (var n = 1; n <= 3; n++)
         {
             var counter = n - 1 < m_arrObjCellMission.Length ? m_arrObjCellMission[n - 1] : null;
@@ -45,13 +46,21 @@ public sealed partial class GameController
         if (iType >= 1 && iType <= 3 && iValue >= 0) StartCoroutine(IEUpdateCellCount(iType, iValue, fTime));
     }
 
-    /// <summary>After <paramref name="fTime"/> seconds shows "value/total", or the tick once the value reached the total.</summary>
+    /// <summary>The count each layer counter shows (−1 before the first): a counter only climbs.</summary>
+    private readonly int[] shownCount = { -1, -1, -1 };
+
+    /// <summary>
+    /// After <paramref name="fTime"/> seconds shows "value/total", or the tick once the value reached the total.
+    /// Each layer token carries the count at its clearing and tokens fly at their own speeds, so a lower count can
+    /// land after a higher one: it changes nothing, and the counter reads the true count once all have landed.
+    /// </summary>
     public IEnumerator IEUpdateCellCount(int iType, int iValue, float fTime)
     {
         yield return new WaitForSeconds(fTime);
         var total = Total(iType);
         var counter = iType - 1 < m_arrObjCellMission.Length ? m_arrObjCellMission[iType - 1] : null;
-        if (!counter.IsAlive()) yield break;
+        if (!counter.IsAlive() || iValue <= shownCount[iType - 1]) yield break;
+        shownCount[iType - 1] = iValue;
         var text = iValue < total ? CounterText(counter!) : null;
         if (text != null)
         {

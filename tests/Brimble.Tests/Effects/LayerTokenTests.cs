@@ -46,6 +46,33 @@ public sealed class LayerTokenTests
         Assert.False(token.IsAlive());
     }
 
+    /// <summary>Two layers cleared in one frame: their tokens fly at random speeds, so either may land last.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_counter_only_climbs_and_ends_at_the_true_count_whichever_token_lands_last(int seed)
+    {
+        var fx = new EffectsFixture();
+        Rng.Seed(seed);
+        var counter = fx.Counters[0].GetChild(0).GetComponent<TextMesh>()!;
+        var probe = fx.Cell.AddComponent<Probe>();
+        probe.Run(fx.Effect.StartAnimateIngredient(fx.Cell, 1, 1));
+        probe.Run(fx.Effect.StartAnimateIngredient(fx.Cell, 1, 2));
+        var shown = new List<string> { counter.Text };
+        for (var t = 0f; t < 2.5f; t += fx.Host.Step)
+        {
+            fx.Host.Frame();
+            if (counter.Text != shown[^1]) shown.Add(counter.Text);
+        }
+        Assert.Equal("2/4", shown[^1]);
+        var counts = shown.Select(s => int.Parse(s.Split('/')[0])).ToList();
+        Assert.True(counts.Zip(counts.Skip(1)).All(p => p.Second > p.First), string.Join(" → ", shown));
+    }
+
     [Fact]
     public void A_cell_that_goes_away_mid_flight_never_lands_its_token_and_the_token_goes_too()
     {
