@@ -96,9 +96,9 @@ public sealed partial class GribManager
             var v = map[x, y];
             if (MapCode.IsCell(v))
             {
-                // Kinds 2, 3 and 4 hold one, two and three layers.
+                // Kinds 2, 3 and 4 hold one, two and three layers; other kinds count in no layer level.
                 var kind = MapCode.Kind(v);
-                if (kind >= 2) action.m_iCellCount_Type1++;
+                if (kind is >= 2 and <= 4) action.m_iCellCount_Type1++;
                 if (kind is 3 or 4) action.m_iCellCount_Type2++;
                 if (kind == 4) action.m_iCellCount_Type3++;
                 CellInstantiate(x, y, v);

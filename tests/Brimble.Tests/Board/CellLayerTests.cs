@@ -45,6 +45,28 @@ public sealed class CellLayerTests
         Assert.Equal("0/2", Counter(f, 3));
     }
 
+    /// <summary>One cell of each code on a plain board: only kinds 2, 3 and 4 count, covered or not.</summary>
+    [Theory]
+    [InlineData(2, 1, 0, 0)]
+    [InlineData(3, 1, 1, 0)]
+    [InlineData(4, 1, 1, 1)]
+    [InlineData(24, 1, 0, 0)]
+    [InlineData(45, 1, 1, 1)]
+    [InlineData(15, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0)]
+    [InlineData(9, 0, 0, 0)]
+    [InlineData(10, 0, 0, 0)]
+    [InlineData(54, 0, 0, 0)]
+    [InlineData(95, 0, 0, 0)]
+    public void Only_cells_of_kinds_two_to_four_count_into_the_layer_levels(int code, int first, int second, int third)
+    {
+        var f = new BoardFixture();
+        var rows = BoardFixture.Full();
+        rows[0] = code + " 1 1 1 1 1 1";
+        f.Build(rows);
+        Assert.Equal((first, second, third), (f.Action.m_iCellCount_Type1, f.Action.m_iCellCount_Type2, f.Action.m_iCellCount_Type3));
+    }
+
     [Fact]
     public void An_all_plain_board_has_no_layers_and_no_counters()
     {
