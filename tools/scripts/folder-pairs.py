@@ -12,7 +12,7 @@ from collections import defaultdict
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Brimble.Game")
 NAMESPACE = re.compile(r"^namespace Brimble\.Game\.(\w+)\s*;", re.M)
-USING = re.compile(r"^using (?:\w+ = )?Brimble\.Game\.(\w+)\b", re.M)
+USING = re.compile(r"^using (?:static )?(?:\w+ = )?Brimble\.Game\.(\w+)\b", re.M)
 QUALIFIED = re.compile(r"(?<![\w.])(?:global::)?Brimble\.Game\.(\w+)\.")
 
 def main():
