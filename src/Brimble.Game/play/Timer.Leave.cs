@@ -19,7 +19,7 @@ public sealed partial class Timer
         {
             if (m_bIsLeaving) return;
             m_bIsLeaving = true;
-            Nav().ClassicScene(1);
+            ButtonActionController.Nav().ClassicScene(1);
             return;
         }
         if (!BeginLeave(strName)) return;
@@ -53,7 +53,7 @@ public sealed partial class Timer
             Log.Debug($"next level: no record for level {n + 1} (progress not loaded)");
             return;
         }
-        Nav().ArcadeScene(DataLoader.MyData[n]);
+        ButtonActionController.Nav().ArcadeScene(DataLoader.MyData[n]);
     }
 
     private bool BeginLeave(string strName)
@@ -75,27 +75,19 @@ public sealed partial class Timer
     private IEnumerator IERestart()
     {
         yield return new WaitForSeconds(1f);
-        Nav().ArcadeScene(PLayerInfo.MapPlayer);
+        ButtonActionController.Nav().ArcadeScene(PLayerInfo.MapPlayer);
     }
 
     private IEnumerator IEHome()
     {
         yield return new WaitForSeconds(1f);
         CameraMovement.StarPointMoveIndex = -1;
-        Nav().SelectMap(PLayerInfo.MODE);
+        ButtonActionController.Nav().SelectMap(PLayerInfo.MODE);
     }
 
     private IEnumerator IELoadMap()
     {
         yield return new WaitForSeconds(1f);
-        Nav().SelectMap(1);
-    }
-
-    /// <summary>The scene switcher; made here when the play scene was opened directly (development start).</summary>
-    internal static ButtonActionController Nav()
-    {
-        if (!ButtonActionController.Click.IsAlive())
-            Engine.Current!.CreateObject(nameof(ButtonActionController)).AddComponent<ButtonActionController>();
-        return ButtonActionController.Click;
+        ButtonActionController.Nav().SelectMap(1);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Brimble.Game.Match;
 using Brimble.Game.Progress;
 using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Play;
@@ -145,7 +146,7 @@ public sealed partial class Timer
         DisableJewel(true);
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowInterstitialAds(ShowAdsMenu.UpLevel);
         yield return new WaitForSeconds(1f);
-        Nav().ClassicScene(PLayerInfo.MapPlayer.Level + 1);
+        ButtonActionController.Nav().ClassicScene(PLayerInfo.MapPlayer.Level + 1);
         if (ConfigAdsManager.m_instance.IsAlive())
             ConfigAdsManager.m_instance.GAnalytic_HitEvent_LevelComplete(ResultEvent.Text("_Classic_Complete_", PLayerInfo.MapPlayer.Level));
     }

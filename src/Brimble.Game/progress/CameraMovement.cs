@@ -5,7 +5,6 @@ using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Game.Shell;
 using Brimble.Platform;
-using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Game.Progress;
 
@@ -208,7 +207,7 @@ public sealed class CameraMovement : Component
     /// <summary>The popup's play control.</summary>
     public void ArcadeScene()
     {
-        if (map != null) Timer.Nav().ArcadeScene(map);
+        if (map != null) ButtonActionController.Nav().ArcadeScene(map);
     }
 
     public void ShowSatisfiedMenu()
@@ -220,7 +219,7 @@ public sealed class CameraMovement : Component
     public void BackKey()
     {
         if (isPopup) UnfreezeMap();
-        else Timer.Nav().HomeScene();
+        else ButtonActionController.Nav().HomeScene();
     }
 
     /// <summary>

@@ -34,6 +34,10 @@ public sealed class ButtonActionController : Component
         return engine.CreateObject(nameof(ButtonActionController)).AddComponent<ButtonActionController>();
     }
 
+    /// <summary>The scene switcher for a screen that navigates; made here when the scene was opened directly
+    /// (a development start at the map or the play scene).</summary>
+    public static ButtonActionController Nav() => EnsureCreated(Engine.Current!);
+
     /// <summary>A classic run at the given stage.</summary>
     public void ClassicScene(int level)
     {

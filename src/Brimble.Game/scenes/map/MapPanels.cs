@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
 using Color = Brimble.Platform.Color;
-using Timer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Game.Scenes;
 
@@ -112,7 +112,7 @@ internal static class MapPanels
     public static void Hud(int world)
     {
         var canvas = Canvas("HudCanvas", HUD_ORDER);
-        Button(canvas, "Home", -196, 354, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 60), 72, 72, 64, 64, () => Timer.Nav().HomeScene());
+        Button(canvas, "Home", -196, 354, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 60), 72, 72, 64, 64, () => ButtonActionController.Nav().HomeScene());
         var title = $"World {world} · {MapWorlds.Titles[world - 1]}";
         var (width, size) = TitleFit(title);
         var x = TITLE_LEFT + width / 2f;
