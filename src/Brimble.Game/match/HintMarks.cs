@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
+using Brimble.Game.Board;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
 

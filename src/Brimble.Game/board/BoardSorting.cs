@@ -1,4 +1,4 @@
-namespace Brimble.Game.Scenes;
+namespace Brimble.Game.Board;
 
 /// <summary>Sorting orders of the world pictures of the play scene, back to front.</summary>
 public static class BoardSorting
