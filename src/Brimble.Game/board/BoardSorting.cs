@@ -16,5 +16,7 @@ public static class BoardSorting
     public const int Jewel = 10;
     /// <summary>Lock and ice over the jewel.</summary>
     public const int Cover = 20;
+    /// <summary>The selection marker and the keyboard cursor, over the covers.</summary>
+    public const int Selector = Cover + 5;
     public const int Counter = 40;
 }

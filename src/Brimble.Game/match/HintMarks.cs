@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Game.Board;
-using Brimble.Game.Scenes;
 using Brimble.Platform;
 
 namespace Brimble.Game.Match;
@@ -19,18 +17,18 @@ public sealed class HintMarks : Component
     private float clock;
 
     /// <summary>Makes the marks under the jewels' parent.</summary>
-    public static HintMarks Create(SceneObject jewelParent)
+    public static HintMarks Create(SceneObject jewelParent, Sprite? glow, Sprite? arrow)
     {
         var root = jewelParent.CreateChild("HintMarks");
         var marks = root.AddComponent<HintMarks>();
-        marks.glowA = Part(root, "GlowA", JewelArt.HintGlow, BoardSorting.Jewel - 1);
-        marks.glowB = Part(root, "GlowB", JewelArt.HintGlow, BoardSorting.Jewel - 1);
-        marks.arrow = Part(root, "Arrow", JewelArt.HintArrow, JewelTemplates.SelectorSortingOrder - 1);
+        marks.glowA = Part(root, "GlowA", glow, BoardSorting.Jewel - 1);
+        marks.glowB = Part(root, "GlowB", glow, BoardSorting.Jewel - 1);
+        marks.arrow = Part(root, "Arrow", arrow, BoardSorting.Selector - 1);
         root.SetActive(false);
         return marks;
     }
 
-    private static SpriteRenderer Part(SceneObject root, string name, Sprite sprite, int order)
+    private static SpriteRenderer Part(SceneObject root, string name, Sprite? sprite, int order)
     {
         var r = root.CreateChild(name).AddComponent<SpriteRenderer>();
         r.Sprite = sprite;

@@ -92,6 +92,8 @@ public sealed partial class Supporter
     }
 
     private HintMarks? marks;
+    /// <summary>The pictures of the hint marks (wired by the scene): the glow under each jewel, the arrow between.</summary>
+    public Sprite? spriteHintGlow, spriteHintArrow;
 
     /// <summary>The glow and the arrow of a hint, made with the first hint of the level.</summary>
     private void ShowHintMarks(JewelObj a, JewelObj b)
@@ -99,7 +101,7 @@ public sealed partial class Supporter
         if (!marks.IsAlive())
         {
             if (!JewelSpawner.spawn.IsAlive() || JewelSpawner.spawn.JewelParent is not { } parent) return;
-            marks = HintMarks.Create(parent);
+            marks = HintMarks.Create(parent, spriteHintGlow, spriteHintArrow);
         }
         marks!.Show(a, b);
     }

@@ -15,7 +15,7 @@ public static class JewelTemplates
     /// <summary>Drawn above the cells' layers and the frame, under the locks and the ice.</summary>
     public const int JewelSortingOrder = BoardSorting.Jewel;
     /// <summary>The selection marker shows over everything on the board.</summary>
-    public const int SelectorSortingOrder = BoardSorting.Cover + 5;
+    public const int SelectorSortingOrder = BoardSorting.Selector;
 
     public static Template Of(string name, Sprite? picture, int type, GameController.Power power) => new(name, o =>
     {

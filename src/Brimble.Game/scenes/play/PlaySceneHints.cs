@@ -64,6 +64,8 @@ public static partial class PlaySceneBuilder
             17, Color.White, 30, Ink);
         if (sp != null)
         {
+            sp.spriteHintGlow = JewelArt.HintGlow;
+            sp.spriteHintArrow = JewelArt.HintArrow;
             sp.textHint = count;
             sp.updateHintText();
         }
