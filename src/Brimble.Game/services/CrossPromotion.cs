@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimble.Game.Art;
-using Brimble.Game.Scenes;
 using Brimble.Game.Shell;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;

@@ -1,3 +1,4 @@
+using Brimble.Game.Art;
 using Brimble.Game.Dev;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;

@@ -1,7 +1,7 @@
 using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Platform;
-using static Brimble.Game.Scenes.MenuWidgets;
+using static Brimble.Game.Art.MenuWidgets;
 using Color = Brimble.Platform.Color;
 
 namespace Brimble.Game.Scenes;

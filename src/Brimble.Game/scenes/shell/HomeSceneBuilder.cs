@@ -4,7 +4,7 @@ using Brimble.Game.Progress;
 using Brimble.Game.Shell;
 using Brimble.Game.Sound;
 using Brimble.Platform;
-using static Brimble.Game.Scenes.MenuWidgets;
+using static Brimble.Game.Art.MenuWidgets;
 using Color = Brimble.Platform.Color;
 
 namespace Brimble.Game.Scenes;

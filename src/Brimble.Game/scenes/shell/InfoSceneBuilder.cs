@@ -3,7 +3,7 @@ using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Game.Shell;
 using Brimble.Platform;
-using static Brimble.Game.Scenes.MenuWidgets;
+using static Brimble.Game.Art.MenuWidgets;
 
 namespace Brimble.Game.Scenes;
 

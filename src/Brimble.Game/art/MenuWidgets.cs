@@ -1,9 +1,8 @@
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game.Scenes;
+namespace Brimble.Game.Art;
 
 /// <summary>Building blocks of the in-game menus, in design pixels (origin at the centre, y up).</summary>
 public static class MenuWidgets
