@@ -6,6 +6,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class AudioMixer
 {
+    static AudioMixer() => Lifetimes.Register(nameof(AudioMixer), Lifetime.Run, Reset);
+
     public const int SampleRate = 44100;
 
     private sealed class Voice

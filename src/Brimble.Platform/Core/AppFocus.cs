@@ -6,6 +6,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class AppFocus
 {
+    static AppFocus() => Lifetimes.Register(nameof(AppFocus), Lifetime.Run, Reset);
+
     /// <summary>The window has the focus and is shown.</summary>
     public static bool HasFocus { get; private set; } = true;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Brimble.Platform;
 
@@ -13,8 +14,24 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool IsRemoved;
+    private SceneObject owner = null!;
 
-    public SceneObject Owner { get; internal set; } = null!;
+    /// <summary>Set when the single-instance field holding this component was cleared with its scene (headless host):
+    /// using it then throws.</summary>
+    internal (string Field, string Scene)? ClearedAs;
+
+    public SceneObject Owner
+    {
+        get
+        {
+            if (ClearedAs is { } stale) throw new StaleReadException(stale.Field, stale.Scene);
+            return owner;
+        }
+        internal set => owner = value;
+    }
+
+    /// <summary>The owner for the runtime's own bookkeeping, which may still meet a component of an ended scene.</summary>
+    internal SceneObject OwnerUnchecked => owner;
 
     public string name => Owner.Name;
 
@@ -104,11 +121,15 @@ public abstract class Component
 
     /// <summary>
     /// The single-instance pattern in one line: <c>protected override void Awake() => ClaimSingle(ref instance!);</c>.
-    /// A second copy destroys its own object. Persistent instances survive scene loads.
+    /// A second copy destroys its own object. Persistent instances survive scene loads and live for the run; the
+    /// others live for their scene. Either way the field is registered with <see cref="Lifetimes"/>, which clears it
+    /// at the end of its lifetime.
     /// </summary>
-    protected bool ClaimSingle<T>(ref T? slot, bool persistent = false) where T : Component
+    protected bool ClaimSingle<T>(ref T? slot, bool persistent = false,
+        [CallerArgumentExpression(nameof(slot))] string field = "") where T : Component
     {
-        if (slot.IsAlive() && !ReferenceEquals(slot, this))
+        Lifetimes.RegisterSingle(this, field, persistent);
+        if (slot != null && slot.ClearedAs == null && slot.IsAlive() && !ReferenceEquals(slot, this))
         {
             Destroy(Owner);
             return false;

@@ -24,12 +24,8 @@ public sealed class Engine
         Current?.Shutdown();
         Current = this;
         Sequences = new SequenceRunner(this);
-        Time.Reset();
-        Input.Reset();
-        Panels.Reset();
-        Application.Reset();
-        AppFocus.Reset();
-        UiFocus.Reset();
+        // A new run starts from what a fresh process has: every static registered for the run is cleared.
+        Lifetimes.EndRun();
         Scene = new Scene("");
     }
 
@@ -47,7 +43,7 @@ public sealed class Engine
     public bool IsBuildingScene { get; private set; }
     public int RunningSequences => Sequences.Count;
 
-    /// <summary>Raised before a scene is built, so the game can reset its single-instance statics.</summary>
+    /// <summary>Raised before a scene is built (after the old scene's statics were cleared, see <see cref="Lifetimes"/>).</summary>
     public event Action<string>? SceneBuilding;
     /// <summary>Raised after a scene was built.</summary>
     public event Action<string>? SceneBuilt;
@@ -276,6 +272,7 @@ public sealed class Engine
     private void SwitchScene()
     {
         var name = pendingScene!;
+        var endingScene = Scene.Name;
         pendingScene = null;
         Settings.Flush();
 
@@ -299,6 +296,7 @@ public sealed class Engine
         Scene = scene;
         Camera.Main.Reset();
         Panels.SceneLoading();
+        Lifetimes.EndScene(endingScene);
         SceneBuilding?.Invoke(name);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         IsBuildingScene = true;
@@ -333,6 +331,7 @@ public sealed class Engine
         persistent.Clear();
         pendingStart.Clear();
         timedDestroys.Clear();
+        Lifetimes.EndRun();
         Current = previous == this ? null : previous;
     }
 

@@ -5,5 +5,5 @@ public static class Exists
 {
     public static bool IsAlive(this SceneObject? o) => o != null && !o.IsDestroyed;
 
-    public static bool IsAlive(this Component? c) => c != null && !c.IsRemoved && c.Owner.IsAlive();
+    public static bool IsAlive(this Component? c) => c != null && c.ClearedAs == null && !c.IsRemoved && c.Owner.IsAlive();
 }

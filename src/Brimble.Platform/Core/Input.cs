@@ -23,6 +23,8 @@ public enum PointerEvent { Down, Up }
 /// </summary>
 public static class Input
 {
+    static Input() => Lifetimes.Register(nameof(Input), Lifetime.Run, Reset);
+
     private static bool rawDown;
     private static Vector2 rawPos;
     private static Vector2 lastPos;

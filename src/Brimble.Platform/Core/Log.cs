@@ -4,6 +4,8 @@ namespace Brimble.Platform;
 /// Worker threads (the HTTP layer, the analytics writer, the renders) log too, so every access holds a lock.</summary>
 public static class Log
 {
+    static Log() => Lifetimes.Register(nameof(Log), Lifetime.Run, Clear);
+
     private const int Keep = 4000;
     private static readonly List<string> lines = new();
     private static readonly object gate = new();

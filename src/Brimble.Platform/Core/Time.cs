@@ -3,6 +3,8 @@ namespace Brimble.Platform;
 /// <summary>Game time. The host feeds one frame time a frame; everything else derives from it.</summary>
 public static class Time
 {
+    static Time() => Lifetimes.Register(nameof(Time), Lifetime.Run, Reset);
+
     /// <summary>Scaled seconds of the current frame.</summary>
     public static float DeltaTime { get; private set; }
     public static float UnscaledDeltaTime { get; private set; }

@@ -16,13 +16,12 @@ public sealed class HeadlessHost
     {
         Step = step;
         Screen.SetSize((int)Screen.DesignWidth, (int)Screen.DesignHeight);
+        // A new engine clears every static of the run; a field of an ended scene that is still used fails loudly.
+        Lifetimes.FailOnStaleRead = true;
         Engine = new Engine { RethrowErrors = true };
         Settings.Store = new SettingsStore();
-        AudioMixer.Reset();
-        Log.Clear();
         if (seed.HasValue) Rng.Seed(seed.Value);
         // Links go to a recorder and the one-a-second limit runs on the host's own clock.
-        Links.Reset();
         Links.Launcher = LinkRecorder;
         Links.Clock = () => (long)(Time.UnscaledNow * 1000f);
     }

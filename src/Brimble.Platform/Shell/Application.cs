@@ -7,6 +7,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class Application
 {
+    static Application() => Lifetimes.Register(nameof(Application), Lifetime.Run, Reset);
+
     /// <summary>The game's package identifier.</summary>
     public const string DefaultIdentifier = "org.brimble.jewels";
 

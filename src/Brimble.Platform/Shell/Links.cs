@@ -9,6 +9,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class Links
 {
+    static Links() => Lifetimes.Register(nameof(Links), Lifetime.Run, Reset);
+
     public const int MaxLength = 2000;
     public const long MinIntervalMs = 1000;
 

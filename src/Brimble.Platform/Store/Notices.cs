@@ -7,6 +7,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class Notices
 {
+    static Notices() => Lifetimes.Register(nameof(Notices), Lifetime.Run, Clear);
+
     private const int Keep = 8;
     private static readonly Queue<string> pending = new();
 

@@ -8,6 +8,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class Panels
 {
+    static Panels() => Lifetimes.Register(nameof(Panels), Lifetime.Run, Reset);
+
     private static readonly List<Panel> open = new();
     private static Action? sceneBack;
 

@@ -12,6 +12,8 @@ namespace Brimble.Platform;
 /// </summary>
 public static class UiFocus
 {
+    static UiFocus() => Lifetimes.Register(nameof(UiFocus), Lifetime.Run, Reset);
+
     /// <summary>Design pixels between a button's edge and its ring.</summary>
     public const float RingMargin = 4f;
     /// <summary>Share of a scroll view's height an arrow scrolls when no button lies that way.</summary>
