@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
+using Brimble.Game.Shell;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 
@@ -21,7 +21,7 @@ public sealed partial class ConfigAdsManager
     {
         var scene = Engine.Current?.Scene.Name ?? "";
         var name = m_pAnalytics.BundleVersion + "_" + DeviceInfo.Model + "_" + scene;
-        if (scene != PlaySceneBuilder.Name) return name;
+        if (scene != ButtonActionController.PlaySceneName) return name;
         return name + "-" + (PLayerInfo.IsLevelMode ? "Arcade" : "Classic") + "_Level "
                + PLayerInfo.MapPlayer.Level.ToString(CultureInfo.InvariantCulture);
     }
