@@ -57,10 +57,15 @@ public static class Links
         }
         lastOpenAt = now;
 
+        var queued = 0;
+        void Unopened()
+        {
+            if (Interlocked.Exchange(ref queued, 1) == 0) unopened.Enqueue(request);
+        }
         LaunchOutcome outcome;
         try
         {
-            outcome = Launcher.Launch(request.Url, () => unopened.Enqueue(request));
+            outcome = Launcher.Launch(request.Url, Unopened);
         }
         catch (Exception ex)
         {
@@ -73,7 +78,7 @@ public static class Links
             return LinkResult.Opened;
         }
         Log.Debug($"link: nothing could open {Shorten(request.Url)}");
-        unopened.Enqueue(request);
+        Unopened();
         return LinkResult.NoOpener;
     }
 

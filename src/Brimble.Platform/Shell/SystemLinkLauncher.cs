@@ -6,7 +6,8 @@ namespace Brimble.Platform;
 /// <summary>
 /// Starts the desktop's own link opener: xdg-open on Linux and the BSDs, open on macOS, the shell's open on
 /// Windows. The opener is found on the search path and started directly with the link as its one argument, never
-/// through a command interpreter. An opener that ends with an error code soon after reports the link as unopened.
+/// through a command interpreter. A started opener means an opened link; one that later ends with an error code
+/// reports the link as unopened, once.
 /// </summary>
 public sealed class SystemLinkLauncher : ILinkLauncher
 {
@@ -34,28 +35,88 @@ public sealed class SystemLinkLauncher : ILinkLauncher
                 RedirectStandardInput = false,
             };
             info.ArgumentList.Add(url);
-            var process = new Process { StartInfo = info, EnableRaisingEvents = true };
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.Exited += (_, _) =>
-            {
-                try
-                {
-                    if (process.ExitCode != 0) failedLater();
-                }
-                catch (InvalidOperationException) { }
-                finally { process.Dispose(); }
-            };
-            if (!process.Start()) return LaunchOutcome.Failed;
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            return LaunchOutcome.Started;
+            return Start(new Process { StartInfo = info, EnableRaisingEvents = true }, failedLater);
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
         {
             Log.Debug($"link opener: {ex.Message}");
             return LaunchOutcome.Failed;
         }
+    }
+
+    /// <summary>Openers started whose end has not been handled yet.</summary>
+    public int Running => Volatile.Read(ref running);
+
+    private int running;
+
+    /// <summary>Runs between the opener's start and the start of the reads of its output (tests hold it there).</summary>
+    internal Action? AfterStart { get; set; }
+
+    /// <summary>
+    /// Once the opener has started the link counts as opened: only its exit code, read when it ends, can report a
+    /// failure afterwards, and only once. The process object is let go when both its end was handled and the reads of
+    /// its output were started (or could not be): an opener that ends at once must not break the start.
+    /// </summary>
+    private LaunchOutcome Start(Process process, Action failedLater)
+    {
+        var holders = 2; // the end handler and this method
+        var reported = 0;
+        void Release()
+        {
+            if (Interlocked.Decrement(ref holders) == 0) process.Dispose();
+        }
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.Exited += (_, _) =>
+        {
+            try
+            {
+                if (process.ExitCode != 0 && Interlocked.Exchange(ref reported, 1) == 0)
+                {
+                    Log.Debug($"link opener ended with code {process.ExitCode}");
+                    failedLater();
+                }
+            }
+            catch (InvalidOperationException) { }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+                Release();
+            }
+        };
+        Interlocked.Increment(ref running);
+        bool started;
+        try
+        {
+            started = process.Start();
+        }
+        catch
+        {
+            Interlocked.Decrement(ref running);
+            process.Dispose();
+            throw;
+        }
+        if (!started)
+        {
+            Interlocked.Decrement(ref running);
+            process.Dispose();
+            return LaunchOutcome.Failed;
+        }
+        try
+        {
+            AfterStart?.Invoke();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Debug($"link opener: its output is not read ({ex.Message})");
+        }
+        finally
+        {
+            Release();
+        }
+        return LaunchOutcome.Started;
     }
 
     /// <summary>The opener's full path, or null when no folder of the search path holds it as an executable file.</summary>

@@ -116,4 +116,61 @@ public sealed class LinkTests
             dir.Delete(true);
         }
     }
+
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(0, true, 0)]
+    [InlineData(1, false, 1)]
+    [InlineData(7, true, 1)]
+    public void An_opener_that_ends_at_once_opens_the_link_and_only_its_exit_code_reports_it_unopened(int exitCode, bool endsBeforeReads, int unopenedPerLink)
+    {
+        if (OperatingSystem.IsWindows()) return; // the shell opens links there
+        _ = new ShellFixture();
+        var dir = Directory.CreateTempSubdirectory("brimble-opener-");
+        long clock = 0;
+        try
+        {
+            var opener = Path.Combine(dir.FullName, "quick-open");
+            File.WriteAllText(opener, $"#!/bin/sh\nexit {exitCode}\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var launcher = new SystemLinkLauncher { SearchPath = dir.FullName, OpenerName = "quick-open" };
+            if (endsBeforeReads) // the opener's end is handled before its output is read
+                launcher.AfterStart = () => Assert.True(SpinWait.SpinUntil(() => launcher.Running == 0, TimeSpan.FromSeconds(30)));
+            Links.Launcher = launcher;
+            Links.Clock = () => clock += 5000;
+            for (var i = 0; i < 20; i++)
+                Assert.Equal(LinkResult.Opened, Links.Open($"https://example.org/{i}"));
+            Assert.True(SpinWait.SpinUntil(() => launcher.Running == 0, TimeSpan.FromSeconds(30)), "the openers' ends were not handled");
+
+            var unopened = new List<string>();
+            while (Links.TakeUnopened(out var request)) unopened.Add(request.Url);
+            Assert.Equal(20 * unopenedPerLink, unopened.Count);
+            Assert.Equal(unopened.Count, unopened.Distinct().Count()); // never the same link twice
+        }
+        finally
+        {
+            Links.Clock = () => (long)(Time.UnscaledNow * 1000f);
+            Links.Reset();
+            dir.Delete(true);
+        }
+    }
+
+    private sealed class FailTwiceLauncher : ILinkLauncher
+    {
+        public LaunchOutcome Launch(string url, Action failedLater)
+        {
+            failedLater();
+            return LaunchOutcome.Failed;
+        }
+    }
+
+    [Fact]
+    public void A_link_reported_unopened_twice_is_queued_once()
+    {
+        _ = new ShellFixture();
+        Links.Launcher = new FailTwiceLauncher();
+        Assert.Equal(LinkResult.NoOpener, Links.Open("https://example.org/once"));
+        Assert.True(Links.TakeUnopened(out _));
+        Assert.False(Links.TakeUnopened(out _));
+    }
 }
