@@ -78,12 +78,27 @@ public sealed class CameraMovement : Component
 
     protected override void Start()
     {
-        if (container.IsAlive()) container.ValueChanged += _ => CameraPosUpdate();
+        if (container.IsAlive())
+        {
+            container.ValueChanged += _ => CameraPosUpdate();
+            container.DragScale = FollowScale;
+        }
         setLastpos();
         SetPoint();
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.ShowBanner(false);
         StartCoroutine(WaitShowRate());
         if (ConfigAdsManager.m_instance.IsAlive()) ConfigAdsManager.m_instance.GAnalytic_HitScreen();
+    }
+
+    /// <summary>
+    /// Canvas units a drag of one design pixel moves the content: the camera climbs <see cref="distance"/> scene
+    /// units per canvas unit, so with this the map under the pointer moves exactly as far as the pointer.
+    /// </summary>
+    public float FollowScale => distance > 0f ? 1f / (Camera.Main.PixelsPerUnit * distance) : 1f;
+
+    protected override void Update()
+    {
+        if (container.IsAlive()) container.DragScale = FollowScale; // the camera's size follows the window's shape
     }
 
     /// <summary>The content's vertical position in canvas units: 0 with the world's bottom in view, negative above.</summary>

@@ -58,7 +58,7 @@ public static class Ui
                     // The player is scrolling, not pressing: the scroll view takes the press over.
                     Engine.Guard(target.PointerCancel, target);
                     captured = view;
-                    view.BeginDragFrom(design);
+                    view.BeginDragFrom(pressStart, design);
                     return;
                 }
             }

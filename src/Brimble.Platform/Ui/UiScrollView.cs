@@ -5,8 +5,8 @@ namespace Brimble.Platform;
 /// <summary>
 /// A vertical scroll view: its rectangle is the viewport, <see cref="Content"/> (a child) slides up and down
 /// by drag with inertia and stays within its limits. Children outside the viewport are clipped. A press must
-/// travel past the slop before it scrolls, so a tap on what lies below stays a tap; the mouse wheel over the
-/// view scrolls it too.
+/// travel past the slop before it scrolls, so a tap on what lies below stays a tap; once it scrolls, the point
+/// pressed stays under the pointer. The mouse wheel over the view scrolls it too.
 /// </summary>
 public sealed class UiScrollView : UiElement
 {
@@ -28,6 +28,11 @@ public sealed class UiScrollView : UiElement
     public float ContentHeight { get; set; }
     /// <summary>Fraction of speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>
+    /// Content pixels a drag of one design pixel moves: 1 for content drawn in the view itself; a view that drives
+    /// something drawn at another scale (a world map's camera) sets it so that what is shown follows the pointer.
+    /// </summary>
+    public float DragScale { get; set; } = 1f;
     public event Action<float>? ValueChanged;
 
     public float MaxOffset => MathF.Max(0f, ContentHeight - Height);
@@ -74,13 +79,10 @@ public sealed class UiScrollView : UiElement
         if (!pastSlop)
         {
             if (MathF.Abs(design.Y - startY) <= Ui.ScrollSlop) return;
-            // The drag starts here, so the content does not jump by the slop.
+            // The drag counts from where the press began, so the point pressed stays under the pointer.
             pastSlop = true;
-            lastY = design.Y;
-            lastTime = Time.UnscaledNow;
-            return;
         }
-        var dy = design.Y - lastY;
+        var dy = (design.Y - lastY) * DragScale;
         var now = Time.UnscaledNow;
         var dt = (float)Math.Max(1e-3, now - lastTime);
         velocity = Lerp(velocity, dy / dt, 0.5f);
@@ -98,16 +100,18 @@ public sealed class UiScrollView : UiElement
     /// <summary>How far the press has travelled since it began (a scroll takes the press from a button).</summary>
     internal float DragDistance(Vector2 design) => MathF.Abs(design.Y - startY);
 
-    internal void BeginDragFrom(Vector2 design)
+    /// <summary>Takes over a press that began at <paramref name="from"/> and is now at <paramref name="now"/>.</summary>
+    internal void BeginDragFrom(Vector2 from, Vector2 now)
     {
-        PointerDown(design);
+        PointerDown(from);
         pastSlop = true;
+        PointerDrag(now);
     }
 
     protected internal override void Update()
     {
         if (Input.Wheel != 0 && !dragging && UnderPointer())
-            velocity -= Input.Wheel * WheelSpeed;
+            velocity -= Input.Wheel * WheelSpeed * DragScale;
         if (dragging || MathF.Abs(velocity) < 1f) return;
         var dt = Time.UnscaledDeltaTime;
         velocity *= MathF.Pow(DecelerationRate, dt);

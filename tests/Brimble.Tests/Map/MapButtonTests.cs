@@ -119,6 +119,31 @@ public sealed class MapButtonTests
         Assert.Equal(next.ToString("00"), MapFixture.PopupText(6));
     }
 
+    [Theory]
+    [InlineData(1, -180f)]
+    [InlineData(2, -180f)]
+    [InlineData(3, -60f)]
+    [InlineData(5, -300f)]
+    public void A_drag_moves_the_map_as_far_as_the_pointer(int world, float travel)
+    {
+        var map = new MapFixture(won: 2400).Open(world);
+        var level = (world - 1) * MapWorlds.LEVELS + 3;
+        var before = Camera.Main.WorldToDesign(MapFixture.At(map.Button(level)));
+        var start = new Vector2(0, 100);
+        map.Host.PressDesign(start);
+        map.Host.Frame();
+        for (var i = 1; i <= 6; i++)
+        {
+            map.Host.MoveScreen(Screen.DesignToScreen(start + new Vector2(0, travel * i / 6f)));
+            map.Host.Frame();
+        }
+        // Held still: the button has moved with the pointer, no less and no more.
+        var after = Camera.Main.WorldToDesign(MapFixture.At(map.Button(level)));
+        Assert.Equal(before.Y + travel, after.Y, 0.5f);
+        map.Host.Release();
+        map.Host.Frame();
+    }
+
     [Fact]
     public void The_mouse_wheel_scrolls_the_map_and_the_camera_follows_the_content()
     {

@@ -30,7 +30,7 @@ public sealed class ScrollContentTests
     [Theory]
     [InlineData(0f, false)]   // a tap: the content stays put
     [InlineData(10f, false)]  // a wobble inside the slop is still a tap
-    [InlineData(60f, true)]   // past the slop the view scrolls, from where the drag became one
+    [InlineData(60f, true)]   // past the slop the view scrolls, the point pressed staying under the pointer
     public void A_press_through_the_view_reaches_the_world_and_only_a_drag_past_the_slop_scrolls(float travel, bool scrolls)
     {
         var (host, view, box) = MapLike();
@@ -42,8 +42,8 @@ public sealed class ScrollContentTests
             host.MoveScreen(Screen.DesignToScreen(start + new Vector2(0, travel * i / 4f)));
             host.Frame();
         }
-        // No jump by the slop: the content has moved by the travel beyond the first step that left it.
-        Assert.Equal(scrolls ? 2000f + travel * 3 / 4f : 2000f, view.Offset, 2);
+        // The content has moved as far as the pointer: the slop is made up once the drag is one.
+        Assert.Equal(scrolls ? 2000f + travel : 2000f, view.Offset, 2);
         host.Release();
         host.Frame();
         Assert.Equal(new[] { "PressDown", "PressUp" }, box.Calls.Where(c => c.StartsWith("Press")));
