@@ -154,6 +154,18 @@ public sealed class CameraMovement : Component
         if (distance > 0f) ContentY = -y / distance;
     }
 
+    /// <summary>How far from the middle of the view (in half-heights) a followed point may stand before the camera moves.</summary>
+    public const float KEEP_IN_VIEW = 0.55f;
+
+    /// <summary>Scrolls just enough that a height stands within the middle part of the view.</summary>
+    public void KeepInView(float y)
+    {
+        var margin = Camera.Main.OrthographicSize * KEEP_IN_VIEW;
+        var cam = Camera.Main.Position.Y;
+        if (y > cam + margin) LookAt(y - margin);
+        else if (y < cam - margin) LookAt(y + margin);
+    }
+
     public void SetTopCamera() => ContentY = VIEW_HEIGHT - m_iLimitCanvasCur;
 
     public void SetBotCamera() => ContentY = 0f;

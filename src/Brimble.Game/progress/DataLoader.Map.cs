@@ -153,6 +153,7 @@ public sealed partial class DataLoader
         var target = button!.Position + new Vector3(0, 0, -0.3f);
         Ulti.MoveTo(marker!, new Vector2(target.X, target.Y), STARMOVE_TIME, target.Z);
         StartCoroutine(stopanimation());
+        StartCoroutine(IEFollowMarker(marker!));
         Log.Debug("Go here================122");
     }
 
@@ -166,6 +167,16 @@ public sealed partial class DataLoader
         child.LocalPosition = MarkerLift;
         yield return new WaitForSeconds(STARMOVE_TIME);
         if (child.IsAlive()) child.GetComponent<Animation>()?.Play(STAR_POINT_CLIP);
+    }
+
+    /// <summary>The camera keeps the travelling marker in view, wherever the travel starts.</summary>
+    private static IEnumerator IEFollowMarker(SceneObject marker)
+    {
+        for (var t = 0f; t <= STARMOVE_TIME && marker.IsAlive() && CameraMovement.mcamera.IsAlive(); t += Time.DeltaTime)
+        {
+            CameraMovement.mcamera.KeepInView(marker.Position.Y);
+            yield return null;
+        }
     }
 
     public Vector3 GetPosWithLevel(int iLevel) => listmap[iLevel]?.Position ?? Vector3.Zero;

@@ -96,6 +96,9 @@ public sealed class SwitchWorldManager : Component
         Settings.SetFloat(CameraMovement.KEY_LASTPOS, pos.Y);
         Settings.SetFloat(CameraMovement.KEY_LASTPOSX, pos.X);
         DataLoader.m_iLastLevelOffline = lastLevel;
+        // The walk on after a win belongs to the visit it was won for; back in that world later the marker stands
+        // where this button put it.
+        CameraMovement.StarPointMoveIndex = -1;
         Engine.Current?.LoadScene(scene);
     }
 }

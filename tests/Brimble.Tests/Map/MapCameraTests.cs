@@ -40,6 +40,52 @@ public sealed class MapCameraTests
         Assert.True(Log.Contains("Go here================122"));
     }
 
+    [Fact]
+    public void A_trip_to_another_world_and_back_does_not_walk_the_marker_again()
+    {
+        var map = new MapFixture(won: 600);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.Table[36].Y);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, MapPositions.Table[36].X);
+        CameraMovement.StarPointMoveIndex = 37; // next level after winning level 37
+        map.Open();
+        map.Host.RunSeconds(2f);
+        Assert.Equal(38, MapFixture.Camera.map!.Level);
+        MapFixture.Camera.UnfreezeMap();
+
+        foreach (var (button, world) in new[] { ("BtnToWorld2", 2), ("BtnToWorld1", 1) })
+        {
+            map.Host.Engine.Find(button)!.GetComponent<SwitchWorldManager>()!.SwitchWorld();
+            map.Host.Frame();
+            Assert.True(map.Host.RunUntil(() => MapWorlds.WorldOf(map.Host.Engine.Scene.Name) == world && MapFixture.Loader.listmap.Length > 0
+                && !MapFixture.Loader.processbar.Owner.ActiveInHierarchy, 400));
+        }
+        map.Host.RunSeconds(2f);
+        var camera = MapFixture.Camera;
+        Assert.False(camera.isPopup);
+        Assert.Equal(MapPositions.Table[499], MapFixture.At(camera.StarPoint));
+        Assert.InRange(camera.StarPoint.Position.Y - Camera.Main.Position.Y, -Camera.Main.OrthographicSize, Camera.Main.OrthographicSize);
+        Assert.Equal(1, Log.Lines.Count(l => l == "Go here================122"));
+    }
+
+    [Fact]
+    public void The_camera_keeps_the_travelling_marker_in_view_from_wherever_it_sets_off()
+    {
+        var map = new MapFixture(won: 37);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.Table[4].Y); // the marker left far below
+        Settings.SetFloat(CameraMovement.KEY_LASTPOSX, MapPositions.Table[4].X);
+        CameraMovement.StarPointMoveIndex = 37;
+        map.Open();
+        var camera = MapFixture.Camera;
+        var half = Camera.Main.OrthographicSize;
+        for (var frame = 0; frame < 100 && !camera.isPopup; frame++)
+        {
+            map.Host.Frame();
+            Assert.InRange(camera.StarPoint.Position.Y - Camera.Main.Position.Y, -half * 0.8f, half * 0.8f);
+        }
+        Assert.True(camera.isPopup);
+        Assert.Equal(MapFixture.At(map.Button(38)), MapFixture.At(camera.StarPoint));
+    }
+
     [Theory]
     [InlineData(500, 1)]  // level 500 won: the next level is in world 2, so no travel
     [InlineData(-1, 1)]   // home from play: nothing to show
