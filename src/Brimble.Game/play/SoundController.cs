@@ -10,8 +10,8 @@ public sealed partial class SoundController : Component
 {
     public static SoundController Sound = null!;
 
-    /// <summary>0 click, 1 jewel crash, 2 lock, 3 ice, 4 win, 5 lose, 6 star in, 7 fire, 8 gun, 9 boom, 10 cell throw.</summary>
-    public AudioClip?[] SoundClips = new AudioClip?[11];
+    /// <summary>0 click, 1 jewel crash, 2 lock, 3 ice, 4 win, 5 lose, 6 star in, 7 fire, 8 gun, 9 boom, 10 cell throw, 11 refuse.</summary>
+    public AudioClip?[] SoundClips = new AudioClip?[12];
     /// <summary>One praise clip per combo praise picture.</summary>
     public AudioClip?[] SoundGratzClips = [];
     public AudioSource audiosource = null!;
@@ -68,6 +68,8 @@ public sealed partial class SoundController : Component
     public void Gun() => PlayEffect(8);
     public void Boom() => PlayEffect(9);
     public void CellThrow() => PlayEffect(10);
+    /// <summary>A press on something still shut: a locked level, a closed world button.</summary>
+    public void Refuse() => PlayEffect(11);
 
     /// <summary>The combo praise of picture <paramref name="iIndex"/>.</summary>
     public void GratzSound(int iIndex)

@@ -6,7 +6,8 @@ namespace Brimble.Game.Progress;
 
 /// <summary>
 /// The map from the keyboard or a pad: right or up walks the marker on to the next open level, left or down back
-/// to the one before, the camera keeping it in view; Enter (Space, A) opens that level's popup. While the map is
+/// to the one before, the camera keeping it in view (a step onto a locked level only shakes it); Enter (Space, A)
+/// opens that level's popup. While the map is
 /// free the keys are the map's; with the popup or another panel open they move the focus over its buttons.
 /// </summary>
 public sealed class MapKeys : Component
@@ -38,7 +39,13 @@ public sealed class MapKeys : Component
             return;
         }
         var next = cursor + (dir.X != 0 ? dir.X : dir.Y);
-        if (!MapWorlds.InWorld(world, next) || !buttons[next].IsAlive() || next >= DataLoader.MyData.Count || DataLoader.MyData[next].Locked) return;
+        if (!MapWorlds.InWorld(world, next) || !buttons[next].IsAlive() || next >= DataLoader.MyData.Count) return;
+        if (DataLoader.MyData[next].Locked)
+        {
+            // A step onto a locked level is a press on it: it shakes and says what opens it.
+            if (GetComponent<LockedSign>() is { } sign) sign.Show(buttons[next]!, LockedSign.LineFor(next, DataLoader.MyData));
+            return;
+        }
         cursor = next;
         var at = buttons[cursor]!.Position;
         Ulti.MoveTo(marker, new Vector2(at.X, at.Y), HOP_TIME, marker.LocalPosition.Z);

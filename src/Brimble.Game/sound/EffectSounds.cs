@@ -8,7 +8,7 @@ public static class EffectSounds
     /// <summary>The makers of the effect clips, in the order of the sound player's slots.</summary>
     public static readonly Func<AudioClip>[] Makers =
     [
-        Click, JewelCrash, LockCrash, IceCrash, Win, Lose, StarIn, Fire, Gun, Boom, CellThrow,
+        Click, JewelCrash, LockCrash, IceCrash, Win, Lose, StarIn, Fire, Gun, Boom, CellThrow, Refuse,
     ];
 
     public static AudioClip[] All() => Makers.Select(m => m()).ToArray();
@@ -25,6 +25,17 @@ public static class EffectSounds
         Instruments.Tone(b, 0, 1500f, 720f, 0.025f, new Envelope(0.001f, 0.03f, 0f, 0.03f), Wave.Sine, 1f, glide: 0.03f);
         Instruments.Tone(b, 0, 3100f, 2600f, 0.008f, new Envelope(0.001f, 0.01f, 0f, 0.01f), Wave.Triangle, 0.25f);
         return Finish(b, "Click", 0.55f);
+    }
+
+    /// <summary>A soft, low double knock on a door that is still shut (a locked level, a closed world).</summary>
+    public static AudioClip Refuse()
+    {
+        var b = new SampleBuffer(0.3f);
+        var knock = new Envelope(0.002f, 0.07f, 0f, 0.05f);
+        Instruments.Tone(b, 0, 392f, 349f, 0.05f, knock, Wave.Sine, 1f, glide: 0.05f);
+        Instruments.Tone(b, 0, 784f, 700f, 0.02f, new Envelope(0.001f, 0.02f, 0f, 0.02f), Wave.Triangle, 0.15f);
+        Instruments.Tone(b, S(0.12f), 311f, 277f, 0.06f, knock, Wave.Sine, 0.85f, glide: 0.06f);
+        return Finish(b, "Refuse", 0.45f);
     }
 
     /// <summary>Jewels shattering: a crisp glassy burst under a quick run of high bell sparkles.</summary>

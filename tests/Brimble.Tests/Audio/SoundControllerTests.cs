@@ -20,6 +20,7 @@ public sealed class SoundControllerTests
         { nameof(SoundController.Gun), "Gun" },
         { nameof(SoundController.Boom), "Boom" },
         { nameof(SoundController.CellThrow), "CellThrow" },
+        { nameof(SoundController.Refuse), "Refuse" },
     };
 
     [Theory]

@@ -69,6 +69,7 @@ public static class MapSceneBuilder
         loader.MapSprite = sprites;
         cameraObject.AddComponent<MapMusic>();
         cameraObject.AddComponent<MapKeys>();
+        cameraObject.AddComponent<LockedSign>();
     }
 
     /// <summary>
