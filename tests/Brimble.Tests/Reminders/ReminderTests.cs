@@ -45,7 +45,22 @@ public sealed class ReminderTests
         var rig = new Rig();
         rig.FirstStart();
         var s = LocalReminders.Load();
-        Assert.Equal(LocalReminders.Requests.Select(r => (Start.AddSeconds(r.Delay), r.Kind)), s.Select(r => (r.DueUtc, r.Kind)));
+        // Seconds after the first start, in the order the requests are made.
+        var expected = new (int Delay, ReminderKind Kind)[]
+        {
+            (86400, ReminderKind.ComeBack),   // 1 day
+            (10, ReminderKind.Installed),     // 10 seconds
+            (86405, ReminderKind.Rate),       // 1 day + 5 s
+            (259200, ReminderKind.ComeBack),  // 3 days
+            (604800, ReminderKind.ComeBack),  // 7 days
+            (604805, ReminderKind.Rate),      // 7 days + 5 s
+            (1296000, ReminderKind.ComeBack), // 15 days
+            (3888000, ReminderKind.ComeBack), // 45 days
+            (3888005, ReminderKind.Rate),     // 45 days + 5 s
+            (5184000, ReminderKind.ComeBack), // 60 days
+            (5184005, ReminderKind.Rate),     // 60 days + 5 s
+        };
+        Assert.Equal(expected.Select(e => (Start.AddSeconds(e.Delay), e.Kind)), s.Select(r => (r.DueUtc, r.Kind)));
         Assert.Equal(Start.AddSeconds(10), s.Min(r => r.DueUtc));
         Assert.Equal(11, s.Select(r => r.Id).Distinct().Count());
         Assert.All(s, r => Assert.InRange(r.Id, 0, int.MaxValue - 1));
