@@ -101,11 +101,20 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Vidnet_events_without_subscribers_do_nothing()
     {
+        // No one listens to the four events: asking while nothing is ready, and every way a video can end, must
+        // neither throw nor stop the next video from playing.
         var f = new AdsFixture();
-        f.Ads.ShowVidnetAds();
+        Assert.Null(Record.Exception(() => f.Ads.ShowVidnetAds()));
+        Assert.Empty(f.Vidnet.Shown);
+
         f.Vidnet.Ready = true;
-        f.Ads.ShowVidnetAds();
-        f.Vidnet.End(ShowResult.Finished);
+        var endings = new[] { ShowResult.Finished, ShowResult.Skipped, ShowResult.Failed };
+        foreach (var end in endings)
+        {
+            Assert.Null(Record.Exception(() => f.Ads.ShowVidnetAds()));
+            Assert.Null(Record.Exception(() => f.Vidnet.End(end)));
+        }
+        Assert.Equal(new[] { "rewardedVideo", "rewardedVideo", "rewardedVideo" }, f.Vidnet.Shown);
     }
 
     [Fact]

@@ -41,7 +41,21 @@ public class JewelArtTests
         Assert.Equal(7, EffectArt.Shards.Length);
         var all = AllJewels().ToList();
         Assert.Equal(all.Count, all.Select(s => s.Id).Distinct().Count());
-        Assert.Same(JewelArt.JewelSpriteArrow, JewelArt.JewelSpriteArrow); // rendered once, then kept
+        // Colours in type order; the lightnings in pairs, the row before the column of each colour.
+        Assert.Equal(new[] { "jewel-red", "jewel-purple", "jewel-white" },
+            new[] { JewelArt.JewelSprite[0], JewelArt.JewelSprite[5], JewelArt.JewelSprite[6] }.Select(s => s.Name));
+        Assert.Equal(new[] { "jewel-red-bomb", "jewel-white-bomb" },
+            new[] { JewelArt.JewelSpriteBoom[0], JewelArt.JewelSpriteBoom[6] }.Select(s => s.Name));
+        Assert.Equal(new[] { "jewel-red-row", "jewel-red-column", "jewel-blue-column", "jewel-white-row", "jewel-white-column" },
+            new[] { 0, 1, 9, 12, 13 }.Select(i => JewelArt.JewelSpriteArrow[i].Name));
+
+        // Rendered once, then kept: a second read hands out the same pictures.
+        var first = (JewelArt.JewelSprite, JewelArt.JewelSpriteBoom, JewelArt.JewelSpriteArrow, JewelArt.Magic, JewelArt.Star);
+        Assert.Same(first.JewelSprite, JewelArt.JewelSprite);
+        Assert.Same(first.JewelSpriteBoom, JewelArt.JewelSpriteBoom);
+        Assert.Same(first.JewelSpriteArrow, JewelArt.JewelSpriteArrow);
+        Assert.Same(first.Magic, JewelArt.Magic);
+        Assert.Same(first.Star, JewelArt.Star);
     }
 
     [Theory]
