@@ -22,9 +22,7 @@ public static class GameBoot
         engine.RegisterScene(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         engine.RegisterScene(InfoSceneBuilder.Name, InfoSceneBuilder.Build);
         engine.RegisterScene(PlaySceneBuilder.Name, PlaySceneBuilder.Build);
-        if (!DevMode.On) return;
-        engine.RegisterScene(DemoScene, DemoSceneBuilder.Build);
-        engine.RegisterScene(ArtPreview.Name, ArtPreview.Build);
+        if (DevMode.On) DevAids.Register(engine);
     }
 
     public static void Start(Engine engine, GameOptions options)
@@ -33,7 +31,8 @@ public static class GameBoot
         DevMode.On = options.Dev;
         Register(engine);
         AudioPlayers.EnsureCreated(engine);
-        ConfigAdsManager.EnsureCreated();
+        var ads = ConfigAdsManager.EnsureCreated();
+        if (DevMode.On) DevAids.AddTo(ads);
         NoticeBanner.EnsureCreated(engine);
         // The app-wide shell: the scene switcher, the name and version, the panel for links nothing could open.
         ButtonActionController.EnsureCreated(engine);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Brimble.Game.Dev;
 using Brimble.Platform.Services;
 using Brimble.Platform;
 
@@ -86,9 +85,7 @@ public sealed partial class ConfigAdsManager : Component
         var current = Engine.Current ?? throw new InvalidOperationException("the ad manager needs a running engine");
         if (m_instance.IsAlive() && m_instance.engine == current) return m_instance;
         var obj = current.CreateObject("ConfigAdsManager");
-        var manager = obj.AddComponent(new ConfigAdsManager { Options = options });
-        if (DevMode.On) obj.AddComponent<AdsDevKeys>();
-        return manager;
+        return obj.AddComponent(new ConfigAdsManager { Options = options });
     }
 
     /// <summary>Whether ads are off: the command line decides when it says so, else the player's setting.</summary>

@@ -33,6 +33,10 @@ public static partial class PlaySceneBuilder
     public static void Build(Scene scene)
     {
         var ctx = new PlaySceneContext(scene);
-        foreach (var (_, build) in Parts) build(ctx);
+        foreach (var (name, build) in Parts)
+        {
+            build(ctx);
+            AddExtras(name, ctx);
+        }
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimble.Game.Art;
-using Brimble.Game.Dev;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Platform;
@@ -39,7 +38,6 @@ public static partial class PlaySceneBuilder
         var driver = obj.AddComponent<TimerUpdate>();
         driver.Enabled = false; // no time passes while the board is built; the start sequence enables it
         timer.update = driver;
-        if (DevMode.On) obj.AddComponent<DevKeys>();
         obj.AddComponent<AutoPause>();
         timer.NoSelect = PlaySceneContext.Need(ctx.NoSelect, "input blocker", "jewels");
         ctx.Clock = timer;

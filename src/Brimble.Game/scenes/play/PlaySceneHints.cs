@@ -1,5 +1,4 @@
 using Brimble.Game.Art;
-using Brimble.Game.Dev;
 using Brimble.Game.Match;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
@@ -17,10 +16,6 @@ public static partial class PlaySceneBuilder
     public const float HintButtonX = 200f, HintButtonY = -303f;
     public const int HintButtonSize = 58;
     public const string NoMovesText = "no more moves";
-    /// <summary>"1" lets the development player play the level (screenshots of a whole level); "hint" and "dead"
-    /// show the hints and the reshuffle (see <see cref="DevAutoPlayer"/>); "keys", "pad" and "advise" play through
-    /// the keys only (see <see cref="KeyPlayer"/>).</summary>
-    public const string AutoPlayVariable = "BRIMBLE_AUTOPLAY";
 
     /// <summary>The hints part on its own (also used by test scenes): after the clock and score parts.</summary>
     internal static void MakeHints(PlaySceneContext ctx)
@@ -37,19 +32,6 @@ public static partial class PlaySceneBuilder
         ctx.NoMovesBanner = banner;
 
         if (ctx.Jewels != null) ctx.Jewels.StarEffect = MakeStarEffect(engine);
-
-        var auto = DevMode.Variable(AutoPlayVariable);
-        if (!string.IsNullOrEmpty(auto) && auto != "0")
-        {
-            if (auto is "keys" or "pad" or "advise")
-            {
-                var from = auto switch { "pad" => KeyPlayer.Source.Pad, "advise" => KeyPlayer.Source.Advise, _ => KeyPlayer.Source.Keyboard };
-                engine.CreateObject("KeyPlayer").AddComponent<KeyPlayer>().From = from;
-                return;
-            }
-            var mode = auto switch { "hint" => DevAutoPlayer.PlayMode.Hint, "dead" => DevAutoPlayer.PlayMode.Dead, _ => DevAutoPlayer.PlayMode.Play };
-            engine.CreateObject("DevAutoPlayer").AddComponent<DevAutoPlayer>().Mode = mode;
-        }
     }
 
     /// <summary>A gold button with a light bulb and a red badge that counts the hints left.</summary>

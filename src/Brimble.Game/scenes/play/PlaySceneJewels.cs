@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Board;
-using Brimble.Game.Dev;
 using Brimble.Game.Match;
 using Brimble.Platform;
 
@@ -16,11 +15,7 @@ public static partial class PlaySceneBuilder
     /// <summary>The blocker stands in front of everything on the board for the touch hit test.</summary>
     public const float NoSelectDepth = -5f;
 
-    private static void BuildJewels(PlaySceneContext ctx)
-    {
-        BuildJewelsPart(ctx);
-        if (DevMode.On) ctx.Jewels?.Owner.AddComponent<PowerDevKeys>();
-    }
+    private static void BuildJewels(PlaySceneContext ctx) => BuildJewelsPart(ctx);
 
     /// <summary>The jewels part on its own, after the board part's board builder and game controller (also used by
     /// test boards).</summary>

@@ -1,5 +1,4 @@
 using Brimble.Game.Art;
-using Brimble.Game.Dev;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Platform;
@@ -25,7 +24,6 @@ public static partial class PlaySceneBuilder
         BuildReviveMenu(ctx, canvas);
         BuildHelpMenu(ctx, canvas);
         BuildHintMenu(ctx, canvas);
-        if (DevMode.On) canvas.AddComponent<MenuDevKeys>();
 
         // The clock finds its panels by their components too; hand them over directly when it is already built.
         var timer = ctx.Clock;
