@@ -14,8 +14,8 @@ namespace Brimble.Game.Play;
 /// </summary>
 public sealed class WinUI : Component
 {
-    public const int TWO_STARS = 60000;
-    public const int THREE_STARS = 80000;
+    public const int TWO_STARS = LevelResult.TWO_STARS;
+    public const int THREE_STARS = LevelResult.THREE_STARS;
     public const string KEY_NEVER_RATE = "SetNerverRate";
     public const string KEY_RATED = "Rated";
 
@@ -62,8 +62,8 @@ public sealed class WinUI : Component
         SaveData();
     }
 
-    /// <summary>Stars for a winning score: 3 from 80000, 2 from 60000, else 1.</summary>
-    public static int getGameStar(int score) => score >= THREE_STARS ? 3 : score >= TWO_STARS ? 2 : 1;
+    /// <summary>Stars for a winning score: the one rule the stored result uses too (<see cref="LevelResult.StarsFor"/>).</summary>
+    public static int getGameStar(int score) => LevelResult.StarsFor(score);
 
     /// <summary>A number with the machine's thousands separators and no decimals.</summary>
     public static string Grouped(int value) => value.ToString("N0", CultureInfo.CurrentCulture);

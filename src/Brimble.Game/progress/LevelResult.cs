@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Platform;
 
@@ -11,6 +10,12 @@ namespace Brimble.Game.Progress;
 /// </summary>
 public static class LevelResult
 {
+    /// <summary>The scores that earn a won level its second and third star.</summary>
+    public const int TWO_STARS = 60000, THREE_STARS = 80000;
+
+    /// <summary>Stars for a winning score: 3 from 80000, 2 from 60000, else 1.</summary>
+    public static int StarsFor(int score) => score >= THREE_STARS ? 3 : score >= TWO_STARS ? 2 : 1;
+
     /// <summary>
     /// The level being played is won. <paramref name="scoreAtLeast"/> is the score it ends with at the least (the
     /// score now and the time bonus still to come): its stars are stored now, and the win screen may raise them.
@@ -20,7 +25,7 @@ public static class LevelResult
         if (!PLayerInfo.IsLevelMode) return; // a classic record has no place in the level list
         var record = PLayerInfo.MapPlayer;
         if (record.HightScore < scoreAtLeast) record.HightScore = scoreAtLeast;
-        var stars = WinUI.getGameStar(scoreAtLeast);
+        var stars = StarsFor(scoreAtLeast);
         if (record.Stars < stars) record.Stars = stars;
         Store(record);
         Log.Debug($"progress: level {record.Level} won, stored with {record.Stars} star(s)");
