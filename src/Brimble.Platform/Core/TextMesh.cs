@@ -20,7 +20,13 @@ public sealed class TextMesh : Component
         set { if (color != value) { color = value; SceneObject.VisualVersion++; } }
     }
 
-    public float CharacterSize { get; set; } = 0.4f;
+    public float CharacterSize
+    {
+        get => characterSize;
+        set { if (characterSize != value) { characterSize = value; SceneObject.VisualVersion++; } }
+    }
+
+    private float characterSize = 0.4f;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Bold { get; set; } = true;
     public int SortingOrder { get; set; } = 100;

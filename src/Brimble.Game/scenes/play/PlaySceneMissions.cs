@@ -19,16 +19,17 @@ public static partial class PlaySceneBuilder
         {
             var counter = row.CreateChild($"Mission{n}");
             SetPicture(counter.CreateChild("Plaque"), BoardArt.Plaque, BoardSorting.Counter);
-            var icon = counter.CreateChild("Icon", -0.5f, 0.02f);
-            icon.LocalScale = new Vector3(0.52f, 0.52f, 1);
+            var icon = counter.CreateChild("Icon", -0.56f, 0.02f);
+            icon.LocalScale = new Vector3(0.44f, 0.44f, 1);
             SetPicture(icon, BoardArt.CellSprite[n], BoardSorting.Counter + 1);
-            var text = counter.CreateChild("TxCount", 0.3f, 0.02f).AddComponent<TextMesh>();
+            // The count is centred in the room between the icon and the plaque's right edge (MissionRow.TextRoom).
+            var text = counter.CreateChild("TxCount", 0.25f, 0.02f).AddComponent<TextMesh>();
             text.Text = "0/0";
             text.CharacterSize = 0.42f;
             text.Color = Color.FromHex(0xFFF1C9);
             text.Outline = Color.FromHex(0x1A0F2E, 0.9f);
             text.SortingOrder = BoardSorting.Counter + 2;
-            var ok = counter.CreateChild("ImgOk", 0.3f, 0.02f);
+            var ok = counter.CreateChild("ImgOk", 0.25f, 0.02f);
             ok.LocalScale = new Vector3(0.9f, 0.9f, 1);
             SetPicture(ok, BoardArt.Tick, BoardSorting.Counter + 2);
             ok.SetActive(false);
