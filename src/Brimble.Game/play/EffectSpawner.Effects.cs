@@ -43,6 +43,9 @@ public sealed partial class EffectSpawner
     public SceneObject JewelCrashParent = null!;
     /// <summary>Where the flying clock goes, 0.83 above its landing point on the time bar.</summary>
     public SceneObject? ClockTargetPos;
+    /// <summary>The board's corners in world units (none: sweeps are not cut); a sweep's beam and arrows end at
+    /// its edge instead of running over the display around it.</summary>
+    public (Vector2 Min, Vector2 Max)? BoardArea;
     public Template? prefExpEffCirle;
     public Template?[] arrPrefExpEffCrash = Array.Empty<Template?>();
 
@@ -56,13 +59,15 @@ public sealed partial class EffectSpawner
         Destroy(obj, BOOM_TIME);
     }
 
-    /// <summary>A row (c = 0) or column (c = 1) sweep: the arrow across the board, turned upright for a column.</summary>
+    /// <summary>A row (c = 0) or column (c = 1) sweep: the arrow across the board, turned upright for a column,
+    /// cut at the board's edge.</summary>
     public void FireArrow(Vector2 pos, int c)
     {
         var obj = Spawn(PREF_ARROW, parent);
         if (obj == null) return;
         obj.LocalPosition = new Vector3(pos.X, pos.Y, -2.2f);
         if (c == 1) obj.LocalRotation = 90f;
+        if (BoardArea is { } board) obj.AddComponent<WorldClip>().Set(board.Min, board.Max);
         Destroy(obj, FILEARROW_TIME);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class RenderList
         culled = 0;
         var cam = Camera.Main;
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) AddWorld(roots[i], Matrix3x2.Identity, 0f, cam, root: true);
+        for (var i = 0; i < roots.Count; i++) AddWorld(roots[i], Matrix3x2.Identity, 0f, cam, root: true, clip: null);
         Culled = culled;
         world.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
                                   : a.Z != b.Z ? b.Z.CompareTo(a.Z)
@@ -97,15 +97,17 @@ public sealed partial class RenderList
     }
 
     /// <summary>
-    /// Walks the world objects depth first, carrying each parent's placement down; an interface canvas and a
-    /// hidden object end the walk of their subtree.
+    /// Walks the world objects depth first, carrying each parent's placement and clip down; an interface canvas
+    /// and a hidden object end the walk of their subtree. A picture wholly outside its clip makes no command.
     /// </summary>
-    private void AddWorld(SceneObject o, in Matrix3x2 parent, float parentZ, Camera cam, bool root)
+    private void AddWorld(SceneObject o, in Matrix3x2 parent, float parentZ, Camera cam, bool root, DesignRect? clip)
     {
         if (o.IsDestroyed || !o.ActiveSelf || o.GetComponent<UiCanvas>() != null) return;
         var local = o.LocalMatrix;
         var m = root ? local : local * parent;
         var z = root ? o.LocalPosition.Z : o.LocalPosition.Z + parentZ;
+        foreach (var c in o.components)
+            if (c is WorldClip { IsRemoved: false, Enabled: true } wc) clip = Meet(clip, ClipRect(wc, cam));
         foreach (var c in o.components)
         {
             if (c.IsRemoved || !c.Enabled) continue;
@@ -114,11 +116,34 @@ public sealed partial class RenderList
             if (c is SpriteRenderer { Sprite: not null } sr) (cmd, order) = (WorldSprite(sr, m, cam), sr.SortingOrder);
             else if (c is TextMesh tm && tm.Text.Length > 0) (cmd, order) = (WorldText(o, tm, parent, root, cam), tm.SortingOrder);
             else continue;
+            if (clip is { } r && !Clip(ref cmd, r)) { culled++; continue; }
             if (Culling && OutsideView(cmd)) { culled++; continue; }
             world.Add((order, z, world.Count, cmd));
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) AddWorld(children[i], m, z, cam, root: false);
+        for (var i = 0; i < children.Count; i++) AddWorld(children[i], m, z, cam, root: false, clip);
+    }
+
+    /// <summary>A world clip in design pixels from the top left.</summary>
+    private static DesignRect ClipRect(WorldClip wc, Camera cam)
+    {
+        var a = WorldToPixels(wc.Min, cam);
+        var b = WorldToPixels(wc.Max, cam);
+        return new DesignRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static DesignRect Meet(DesignRect? outer, DesignRect inner) => outer is { } o ? o.Intersect(inner) : inner;
+
+    /// <summary>Gives a command its clip; false when nothing of it would show.</summary>
+    private static bool Clip(ref DrawCommand cmd, DesignRect r)
+    {
+        if (r.MaxX - r.MinX <= 0f || r.MaxY - r.MinY <= 0f) return false;
+        cmd.ClipX = r.MinX;
+        cmd.ClipY = r.MinY;
+        cmd.ClipW = r.MaxX - r.MinX;
+        cmd.ClipH = r.MaxY - r.MinY;
+        var box = BoxOf(cmd);
+        return box.MaxX > box.MinX && box.MaxY > box.MinY;
     }
 
     private static Vector2 WorldToPixels(Vector2 w, Camera cam)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Game.Board;
 using Brimble.Game.Play;
 using Brimble.Game.Scenes;
@@ -20,6 +21,35 @@ public sealed class EffectPlacementTests
         var arrow = fx.BoardEffects.Single();
         Assert.Equal(rotation, arrow.LocalRotation);
         Assert.Equal(new Vector3(1.5f, -2f, -2.2f), arrow.Position);
+    }
+
+    /// <summary>Sweeps from a bottom, a top and a side cell: their beams and arrows reach no further than the board.</summary>
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(6, 8, 1)]
+    [InlineData(0, 3, 0)]
+    public void A_sweep_is_cut_at_the_board_edge(int x, int y, int c)
+    {
+        var fx = new EffectsFixture();
+        Camera.Main.OrthographicSize = PlaySceneBuilder.ViewHalfHeight; // the play scene's view: nothing culled
+        var at = PlaySceneBuilder.BoardOrigin + new Vector3(x, y, 0);
+        fx.Effect.FireArrow(new Vector2(at.X, at.Y), c);
+        var (min, max) = PlaySceneBuilder.BoardArea(PlaySceneBuilder.BoardOrigin);
+        var a = Camera.Main.WorldToDesign(min);
+        var b = Camera.Main.WorldToDesign(max);
+        var board = new DesignRect(a.X + Screen.DesignWidth / 2f, Screen.DesignHeight / 2f - b.Y,
+                                   b.X + Screen.DesignWidth / 2f, Screen.DesignHeight / 2f - a.Y);
+        var list = new RenderList();
+        for (var tenths = 1; tenths <= 3; tenths++) // the sweep lasts 0.4 s
+        {
+            fx.Host.RunSeconds(0.1f);
+            list.Build(Engine.Current!.Scene);
+            var sweep = list.Commands.Where(k => k.Sprite == EffectArt.LightningBeam || k.Sprite == EffectArt.SweepArrow).ToList();
+            Assert.NotEmpty(sweep);
+            foreach (var box in sweep.Select(k => RenderList.BoxOf(k)))
+                Assert.True(box.MinX >= board.MinX - 0.01f && box.MaxX <= board.MaxX + 0.01f
+                         && box.MinY >= board.MinY - 0.01f && box.MaxY <= board.MaxY + 0.01f, $"{box} runs past {board} at {tenths / 10f:F1} s");
+        }
     }
 
     [Fact]

@@ -107,6 +107,42 @@ public sealed class RenderListTests
         Assert.Equal((after.MinX, after.MinY, after.MaxX, after.MaxY), (damage.MinX, damage.MinY, damage.MaxX, damage.MaxY));
     }
 
+    [Fact]
+    public void A_world_clip_cuts_everything_under_it_nested_clips_meet_and_a_picture_outside_makes_nothing()
+    {
+        var host = TestScenes.Empty();
+        var sprite = new Sprite("bar", 100, 10, new uint[1000], 10); // 10 x 1 world units
+        var outer = host.Engine.CreateObject("Outer");
+        outer.AddComponent<WorldClip>().Set(new Vector2(-2, -2), new Vector2(2, 2));
+        var beam = outer.CreateChild("Beam");
+        beam.AddComponent<SpriteRenderer>().Sprite = sprite;
+        var inner = outer.CreateChild("Inner");
+        inner.AddComponent<WorldClip>().Set(new Vector2(0, -1), new Vector2(5, 1));
+        inner.CreateChild("Cut").AddComponent<SpriteRenderer>().Sprite = sprite;
+        outer.CreateChild("Away", 0, 5).AddComponent<SpriteRenderer>().Sprite = sprite;
+        var free = host.Engine.CreateObject("Free");
+        free.AddComponent<SpriteRenderer>().Sprite = sprite;
+        host.Frame();
+
+        var list = new RenderList();
+        list.Build(host.Engine.Scene);
+        Assert.Equal(3, list.Commands.Count); // "Away" lies wholly outside its clip
+        DesignRect Box(Vector2 min, Vector2 max)
+        {
+            var a = Camera.Main.WorldToDesign(min);
+            var b = Camera.Main.WorldToDesign(max);
+            return new DesignRect(a.X + 240, 400 - b.Y, b.X + 240, 400 - a.Y);
+        }
+        var world = Box(new Vector2(-2, -0.5f), new Vector2(2, 0.5f));
+        Assert.Equal(world, RenderList.BoxOf(list.Commands[0]));
+        Assert.Equal(Box(new Vector2(0, -0.5f), new Vector2(2, 0.5f)), RenderList.BoxOf(list.Commands[1]));
+        Assert.False(list.Commands[2].HasClip);
+
+        // Moving the clip changes the picture.
+        outer.GetComponent<WorldClip>()!.Set(new Vector2(-1, -2), new Vector2(2, 2));
+        Assert.True(list.Build(host.Engine.Scene));
+    }
+
     private static string NameAt(HeadlessHost host, DrawCommand c)
     {
         // Each sprite sits at its own object's placement: find the object whose centre the quad surrounds.

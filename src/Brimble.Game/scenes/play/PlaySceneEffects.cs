@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brimble.Game.Board;
 using Brimble.Game.Play;
 using Brimble.Platform;
 
@@ -36,6 +38,15 @@ public static partial class PlaySceneBuilder
         effect.prefCellMission = EffectTemplates.CellMission();
         effect.redglass = EffectTemplates.RedGlass(root, Camera.Main.OrthographicSize);
         effect.ClockTargetPos = ClockTarget(ctx, root);
+        effect.BoardArea = BoardArea(ctx.Board?.Position ?? BoardOrigin);
+    }
+
+    /// <summary>The board's cells, from the lower left corner of grid (0, 0), standing at <paramref name="at"/>, to
+    /// the upper right corner of the top right cell.</summary>
+    internal static (Vector2 Min, Vector2 Max) BoardArea(Vector3 at)
+    {
+        var origin = new Vector2(at.X, at.Y);
+        return (origin - new Vector2(0.5f), origin + new Vector2(BoardSize.COLUMNS - 0.5f, BoardSize.ROWS - 0.5f));
     }
 
     /// <summary>
