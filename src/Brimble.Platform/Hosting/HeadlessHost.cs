@@ -24,7 +24,11 @@ public sealed class HeadlessHost
         // Links go to a recorder and the one-a-second limit runs on the host's own clock.
         Links.Launcher = LinkRecorder;
         Links.Clock = () => (long)(Time.UnscaledNow * 1000f);
+        FullScreen.Host = Window;
     }
+
+    /// <summary>The window's full-screen switch as the game sees it.</summary>
+    public HeadlessFullScreen Window { get; } = new();
 
     /// <summary>Every link the game asked to open in this run.</summary>
     public RecordingLinkLauncher LinkRecorder { get; } = new();

@@ -177,6 +177,7 @@ internal sealed class DesktopHost
         // The window's remembered place lives in the settings, which the game's start was reading.
         var window = new DesktopWindow();
         window.Place(size);
+        FullScreen.Host = window;
         var input = new DesktopInput();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -227,7 +228,7 @@ internal sealed class DesktopHost
             var dt = (float)(now - last);
             last = now;
             input.Feed(now);
-            if (input.FullScreenAsked) window.ToggleFullScreen();
+            if (window.TakeAsked() | input.FullScreenAsked) window.ToggleFullScreen();
 
             var wantShot = frames.HasValue && frame + 1 >= frames.Value;
             redrawn = false;
@@ -273,6 +274,7 @@ internal sealed class DesktopHost
         // The app-wide objects go too: the analytics writer puts its last lines on disk as it closes.
         engine.Shutdown();
         Clipboard.Sink = null;
+        FullScreen.Host = null;
         // Textures and the sound stream go before the window that owns the graphics context.
         renderer.Dispose();
         audio.Dispose();

@@ -9,8 +9,9 @@ namespace Brimble.Desktop;
 /// monitor's mode) and back to the size and place it had; the minimum size, held even without a window manager;
 /// the size, place and full-screen state remembered between runs; and whether the player is looking at it.
 /// </summary>
-internal sealed class DesktopWindow
+internal sealed class DesktopWindow : IFullScreenSwitch
 {
+    private bool asked;
     private PixelRect windowed;
     private WindowState lastSaved;
     private bool hadFocus;
@@ -46,6 +47,20 @@ internal sealed class DesktopWindow
 
     /// <summary>The state to remember: the windowed bounds, and whether the window fills its monitor now.</summary>
     public WindowState State => new(windowed, FullScreen);
+
+    /// <summary>The state the window has, or has been asked for by the game since the last frame.</summary>
+    public bool IsFullScreen => FullScreen != asked;
+
+    /// <summary>The game's settings ask for the other state; the loop switches between frames.</summary>
+    public void Toggle() => asked = !asked;
+
+    /// <summary>True once after the game asked for the other state.</summary>
+    public bool TakeAsked()
+    {
+        var was = asked;
+        asked = false;
+        return was;
+    }
 
     public void ToggleFullScreen()
     {
