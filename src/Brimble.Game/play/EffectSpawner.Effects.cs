@@ -148,14 +148,24 @@ public sealed partial class EffectSpawner
     /// <summary>A lock broken on the board cell at pos.</summary>
     public void LockCrash(Vector2 pos) => CellBreak(PREF_LOCK, pos);
 
-    /// <summary>The red flash over the board when a group is cleared; level mode only.</summary>
+    /// <summary>
+    /// The red flash over the board when a group is cleared; level mode only. One at a time and at most one every
+    /// <see cref="RedGlassGap"/> seconds, however fast the clears come; none with calmer effects.
+    /// </summary>
     public void glass()
     {
-        if (!PLayerInfo.IsLevelMode || !redglass.IsAlive()) return;
+        if (!PLayerInfo.IsLevelMode || !redglass.IsAlive() || Comfort.ReduceMotion) return;
         if (redglass!.Enabled && redglass.isPlaying) return; // one flash at a time, as with an animator already on
+        if (Time.Now - lastGlass < RedGlassGap) return;
+        lastGlass = Time.Now;
         redglass.Enabled = true;
         redglass.Play(RedGlassClip);
     }
+
+    /// <summary>Least game seconds from one red flash to the next: under three flashes a second.</summary>
+    public const float RedGlassGap = 0.4f;
+
+    private float lastGlass = float.NegativeInfinity;
 
     /// <summary>Name of the red flash clip on <see cref="redglass"/>.</summary>
     public const string RedGlassClip = "RedGlass";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Play;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
@@ -24,13 +25,25 @@ public static class EffectTemplates
 
     private static readonly Color Hot = Color.FromHex(0xFFC060);
 
-    /// <summary>The bomb's fireball over its 3 x 3 and a shock ring, 0.5 s.</summary>
+    /// <summary>Calmer effects are asked for: bursts are drawn smaller and shorter, flashes softer.</summary>
+    private static bool Calm => Comfort.ReduceMotion;
+
+    /// <summary>The bomb's fireball over its 3 x 3 and a shock ring, 0.5 s (calm: a smaller glow that fades sooner).</summary>
     public static Template BombBlast() => new("BoomEffect", o =>
     {
         var fire = Picture(o.CreateChild("Fire"), EffectArt.BombBlast, BlastOrder);
         fire.Owner.LocalScale = new Vector3(0.4f, 0.4f, 1);
         var ring = Picture(o.CreateChild("Ring"), EffectArt.BreakRing, BlastOrder + 1);
         ring.Color = Hot;
+        if (Calm)
+        {
+            Play(o, new AnimationClip(ClipName, EffectSpawner.BOOM_TIME)
+                .Add(AnimProperty.Scale, Keys((0f, 0.5f), (0.3f, 0.85f)), "Fire")
+                .Add(AnimProperty.Alpha, Keys((0f, 0.7f), (0.3f, 0f)), "Fire")
+                .Add(AnimProperty.Scale, Keys((0f, 0.6f), (0.25f, 1.5f)), "Ring")
+                .Add(AnimProperty.Alpha, Keys((0f, 0.5f), (0.25f, 0f)), "Ring"));
+            return;
+        }
         Play(o, new AnimationClip(ClipName, EffectSpawner.BOOM_TIME)
             .Add(AnimProperty.Scale, Keys((0f, 0.4f), (0.12f, 1.05f), (0.5f, 1.2f)), "Fire")
             .Add(AnimProperty.Rotation, Curve.Line(0f, 0f, 0.5f, 30f), "Fire")
@@ -63,6 +76,7 @@ public static class EffectTemplates
     {
         var beam = Picture(o.CreateChild("Beam"), EffectArt.LightningBeam, SweepOrder);
         beam.Color = Color.FromHex(0xBFEFFF);
+        var peak = Calm ? 0.55f : 1f;
         foreach (var side in new[] { "Left", "Right" })
         {
             var arrow = Picture(o.CreateChild(side), EffectArt.SweepArrow, SweepOrder + 1);
@@ -71,7 +85,7 @@ public static class EffectTemplates
         Play(o, new AnimationClip(ClipName, EffectSpawner.FILEARROW_TIME)
             .Add(AnimProperty.ScaleX, Keys((0f, 0.4f), (0.12f, 4.6f), (0.4f, 4.8f)), "Beam")
             .Add(AnimProperty.ScaleY, Keys((0f, 1.4f), (0.4f, 0.5f)), "Beam")
-            .Add(AnimProperty.Alpha, Keys((0f, 1f), (0.2f, 1f), (0.4f, 0f)), "Beam")
+            .Add(AnimProperty.Alpha, Keys((0f, peak), (0.2f, peak), (0.4f, 0f)), "Beam")
             .Add(AnimProperty.PositionX, new Curve(new CurveKey(0f, -0.3f, Ease.Linear), new CurveKey(0.4f, -6.5f)), "Left")
             .Add(AnimProperty.PositionX, new Curve(new CurveKey(0f, 0.3f, Ease.Linear), new CurveKey(0.4f, 6.5f)), "Right")
             .Add(AnimProperty.Alpha, Keys((0f, 1f), (0.3f, 1f), (0.4f, 0f)), "Left")
@@ -136,10 +150,16 @@ public static class EffectTemplates
             .Add(AnimProperty.Rotation, Curve.Line(0f, 0f, 0.2f, 90f), "Twinkle"));
     });
 
-    /// <summary>Little gold stars thrown round a glint where a jewel broke, 1.5 s.</summary>
+    /// <summary>Little gold stars thrown round a glint where a jewel broke, 1.5 s (calm: a glint gone in half a
+    /// second, the stars thrown a short way).</summary>
     public static Template StarBurst() => new("ParticleStar", o =>
     {
         Picture(o.CreateChild("Burst"), EffectArt.StarBurst, StarOrder);
+        if (Calm)
+        {
+            CalmStarBurst(o);
+            return;
+        }
         var clip = new AnimationClip(ClipName, EffectSpawner.STARBURST_TIME)
             .Add(AnimProperty.Scale, Keys((0f, 0.45f), (0.25f, 1.2f), (1.5f, 1.5f)), "Burst")
             .Add(AnimProperty.Rotation, Curve.Line(0f, 0f, 1.5f, 70f), "Burst")
@@ -158,6 +178,26 @@ public static class EffectTemplates
         }
         Play(o, clip);
     });
+
+    private static void CalmStarBurst(SceneObject o)
+    {
+        const float end = 0.5f;
+        var clip = new AnimationClip(ClipName, EffectSpawner.STARBURST_TIME)
+            .Add(AnimProperty.Scale, Keys((0f, 0.45f), (0.2f, 0.95f), (end, 1f)), "Burst")
+            .Add(AnimProperty.Alpha, Keys((0f, 0.8f), (end, 0f)), "Burst");
+        for (var i = 0; i < 4; i++)
+        {
+            var name = $"Sparkle{i}";
+            var s = Picture(o.CreateChild(name), EffectArt.StarSparkle, StarOrder + 1);
+            s.Owner.LocalScale = new Vector3(0.6f, 0.6f, 1);
+            var a = (45f + 90f * i) * MathF.PI / 180f;
+            var to = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.45f;
+            clip.Add(AnimProperty.PositionX, Keys((0f, 0f), (end, to.X)), name)
+                .Add(AnimProperty.PositionY, Keys((0f, 0f), (end, to.Y)), name)
+                .Add(AnimProperty.Alpha, Keys((0f, 0.8f), (end, 0f)), name);
+        }
+        Play(o, clip);
+    }
 
     /// <summary>The glow that breathes behind a power jewel for as long as it lives.</summary>
     public static Template SpecialGlow() => new("SpecialGlow", o =>
@@ -185,6 +225,15 @@ public static class EffectTemplates
             .Add(AnimProperty.Scale, Curve.Constant(1f))
             .Add(AnimProperty.Scale, Keys((0f, 0f), (0.25f, 0.9f), (0.5f, 0f), (2.2f, 0f)), "Twinkle")
             .Add(AnimProperty.Rotation, Curve.Line(0f, 0f, 0.5f, 90f), "Twinkle"));
+        if (Calm)
+        {
+            // A soft glint, once: no bright flash and no twinkle coming back.
+            anim.AddClip(new AnimationClip("Glint", 0.3f)
+                .Add(AnimProperty.Scale, Keys((0f, 0.4f), (0.3f, 1.1f)))
+                .Add(AnimProperty.Alpha, Keys((0f, 0.5f), (0.3f, 0f))));
+            anim.Play("Glint");
+            return;
+        }
         anim.Play("Flash");
     })
     { LocalPosition = new Vector3(0, 0, -0.02f) };
@@ -209,22 +258,28 @@ public static class EffectTemplates
         glow.Color = Color.FromHex(0xFFE27A, 0.7f);
     });
 
-    /// <summary>The red flash over the whole view; its clip switches its player off at the end.</summary>
-    public static Animation RedGlass(SceneObject parent, float viewHalfHeight)
+    /// <summary>
+    /// The red flash of a clear, over the board only (centre and size in world units): a soft glow along the
+    /// board's edges that comes and goes in 0.3 s, a sparkle of the clear rather than a warning. Its clip switches
+    /// its player off at the end.
+    /// </summary>
+    public static Animation RedGlass(SceneObject parent, Vector2 centre, Vector2 size)
     {
-        var o = parent.CreateChild("RedGlass", 0f, 0f, -3f);
+        var o = parent.CreateChild("RedGlass", centre.X, centre.Y, -3f);
         var r = Picture(o, EffectArt.RedFlash, FlashOrder);
         r.Color = Color.White.WithAlpha(0f);
-        // The picture covers 6 x 10 units; stretch it over the view.
-        var k = viewHalfHeight / 5f;
-        o.LocalScale = new Vector3(k, k, 1);
+        // The picture covers 6 x 10 units at scale 1.
+        o.LocalScale = new Vector3(size.X / 6f, size.Y / 10f, 1);
         var anim = o.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip(EffectSpawner.RedGlassClip, 0.45f)
-            .Add(AnimProperty.Alpha, Keys((0f, 0f), (0.08f, 0.75f), (0.45f, 0f)))
-            .On(0.45f, obj => { if (obj.GetComponent<Animation>() is { } a) a.Enabled = false; }));
+        anim.AddClip(new AnimationClip(EffectSpawner.RedGlassClip, RedGlassLength)
+            .Add(AnimProperty.Alpha, Keys((0f, 0f), (0.07f, RedGlassPeak), (RedGlassLength, 0f)))
+            .On(RedGlassLength, obj => { if (obj.GetComponent<Animation>() is { } a) a.Enabled = false; }));
         anim.Enabled = false;
         return anim;
     }
+
+    /// <summary>The red flash's length (s) and its strongest opacity.</summary>
+    public const float RedGlassLength = 0.3f, RedGlassPeak = 0.3f;
 
     private static SpriteRenderer Picture(SceneObject o, Sprite sprite, int order)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
 using Color = Brimble.Platform.Color;
@@ -66,7 +67,8 @@ public static partial class PlaySceneBuilder
         var glow = warn.AddComponent<UiImage>();
         glow.Sprite = HudArt.WarnGlow(TimeBarW, TimeBarH);
         glow.Size = new Vector2(TimeBarW + 32, TimeBarH + 32);
-        Animate(warn, "Pulse", Pulse("Pulse", 0.8f, 0.35f, 1f));
+        // Calmer effects: the warning glows steadily instead of blinking.
+        Animate(warn, Comfort.ReduceMotion ? "Steady" : "Pulse", Pulse("Pulse", 0.8f, 0.35f, 1f), Pulse("Steady", 1f, 0.8f, 0.8f));
         warn.SetActive(false);
         timer.objTimebarWarn = warn;
 

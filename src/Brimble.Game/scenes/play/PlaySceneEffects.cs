@@ -36,7 +36,7 @@ public static partial class PlaySceneBuilder
         effect.EffectPrefabs = prefabs;
         effect.prefClock = EffectTemplates.FlyingClock();
         effect.prefCellMission = EffectTemplates.CellMission();
-        effect.redglass = EffectTemplates.RedGlass(root, Camera.Main.OrthographicSize);
+        effect.redglass = EffectTemplates.RedGlass(root, BoardCentre, BoardExtent);
         effect.ClockTargetPos = ClockTarget(ctx, root);
         effect.BoardArea = BoardArea(ctx.Board?.Position ?? BoardOrigin);
     }
@@ -48,6 +48,12 @@ public static partial class PlaySceneBuilder
         var origin = new Vector2(at.X, at.Y);
         return (origin - new Vector2(0.5f), origin + new Vector2(BoardSize.COLUMNS - 0.5f, BoardSize.ROWS - 0.5f));
     }
+
+    /// <summary>The middle of the board's 7 x 9 cells in the world, and their extent with the frame.</summary>
+    internal static Vector2 BoardCentre =>
+        new(BoardOrigin.X + (BoardSize.COLUMNS - 1) / 2f, BoardOrigin.Y + (BoardSize.ROWS - 1) / 2f);
+
+    internal static Vector2 BoardExtent => new(BoardSize.COLUMNS + 0.4f, BoardSize.ROWS + 0.4f);
 
     /// <summary>
     /// The flying clock ends its flight 0.83 below its target: the target stands that far above the right end of
