@@ -7,7 +7,8 @@ namespace Brimble.Game.Shell;
 /// <summary>
 /// The start-up scene's sequence: the splash fades in from black and out again, the reminders are scheduled, the
 /// loading screen fades in and its bar fills in 120 frames, then the home screen opens. While the bar fills, the
-/// pictures of the next screens are painted, one piece a frame.
+/// pictures of the next screens are painted, one piece a frame. After the first start, a press or a key on the
+/// splash goes straight on to the loading screen.
 /// </summary>
 public sealed class LoadingSceneScript : Component
 {
@@ -39,9 +40,14 @@ public sealed class LoadingSceneScript : Component
         StartCoroutine(IEStart());
     }
 
+    /// <summary>The splash was cut short by a press or a key.</summary>
+    public bool SplashSkipped { get; private set; }
+
     private IEnumerator IEStart()
     {
-        StartCoroutine(FadeIn());
+        var fade = StartCoroutine(FadeIn());
+        // The very first start shows the whole splash; later ones may skip it.
+        var mayskip = !string.IsNullOrEmpty(Settings.GetString(LocalReminders.KEY_FIRST_TIME_OPEN_APP, ""));
         try
         {
             ScheduleReminders?.Invoke();
@@ -50,15 +56,43 @@ public sealed class LoadingSceneScript : Component
         {
             Log.Debug($"reminders: {ex.Message}");
         }
-        yield return new WaitForSeconds(SplashSeconds);
-        StartCoroutine(FadeOut());
-        yield return new WaitForSeconds(SplashSeconds);
+        yield return SplashWait(SplashSeconds, mayskip);
+        if (!SplashSkipped)
+        {
+            fade = StartCoroutine(FadeOut());
+            yield return SplashWait(SplashSeconds, mayskip);
+        }
+        if (SplashSkipped)
+        {
+            fade.Stop();
+            Log.Debug("splash skipped");
+        }
         imgSplash?.Owner.SetActive(false);
         imgBG?.Owner.SetActive(true);
         imgLoadingBar?.Owner.SetActive(true);
         imgLoadingBarBG?.SetActive(true);
         StartCoroutine(FadeIn());
         StartCoroutine(LoadingFill());
+    }
+
+    /// <summary>Waits on the splash; one that may be skipped ends early at a press or a key.</summary>
+    private IEnumerator SplashWait(float seconds, bool mayskip)
+    {
+        if (!mayskip)
+        {
+            yield return new WaitForSeconds(seconds);
+            yield break;
+        }
+        var end = Time.Now + seconds;
+        while (Time.Now < end)
+        {
+            if (Input.PressBegan || Input.AnyKeyDown)
+            {
+                SplashSkipped = true;
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     /// <summary>Black over the screen, from opaque to clear in about a second.</summary>

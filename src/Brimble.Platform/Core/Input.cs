@@ -58,6 +58,9 @@ public static class Input
 
     public static bool KeyDown(Key key) => downThisFrame.Contains(key);
 
+    /// <summary>A key or pad button went down this frame (and no earlier reader took it).</summary>
+    public static bool AnyKeyDown => downThisFrame.Count > 0;
+
     /// <summary>Any of the keys went down this frame.</summary>
     public static bool AnyDown(ReadOnlySpan<Key> keys)
     {

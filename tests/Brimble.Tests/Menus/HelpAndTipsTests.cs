@@ -23,7 +23,7 @@ public sealed class HelpAndTipsTests
         Assert.Equal(frozen, Clock.GameTime);
 
         var pages = help.arrImgGui.Length;
-        Assert.Equal(5, pages);
+        Assert.Equal(6, pages); // five on play, one on the window's keys
         AssertPage(help, 0);
         for (var i = 1; i <= pages; i++)
         {

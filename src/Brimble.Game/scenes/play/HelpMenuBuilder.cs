@@ -16,6 +16,7 @@ public static partial class PlaySceneBuilder
         "5 in an L or T shape make a bomb.\n5 in a line make a magic jewel!",
         "Clear the jewels on layered cells\nuntil all of their layers are gone.",
         "Then a star drops in. Bring it down\nto the bottom before time runs out!",
+        "F11 or Alt+Enter: full screen and back.\nEscape on the home screen quits.",
     };
 
     private static void BuildHelpMenu(PlaySceneContext ctx, SceneObject canvas)
@@ -26,7 +27,7 @@ public static partial class PlaySceneBuilder
         pop.Frame = frame;
 
         var well = Image(frame, "Pictures", MenuArt.Well(350, 230), 350, 230, 0, 100).Owner;
-        var pages = new Func<SceneObject, SceneObject>[] { SwapPage, LightningPage, BombPage, LayerPage, StarPage };
+        var pages = new Func<SceneObject, SceneObject>[] { SwapPage, LightningPage, BombPage, LayerPage, StarPage, KeysPage };
         var pictures = new SceneObject?[pages.Length];
         var texts = new SceneObject?[pages.Length];
         var dots = new UiImage?[pages.Length];
@@ -133,6 +134,30 @@ public static partial class PlaySceneBuilder
         win.Color = Color.FromHex(0xFFD040, 0.9f);
         Image(page, "WinStar", JewelArt.Star, 76, 76, 90, -30);
         Image(page, "Twinkle", EffectArt.StarBurst, 120, 120, 90, -30);
+        return page;
+    }
+
+    /// <summary>The window's keys: F11 (or Alt+Enter) for full screen, and Escape on the home screen to quit.</summary>
+    private static SceneObject KeysPage(SceneObject page)
+    {
+        void Cap(string name, string label, int w, float x, float y)
+        {
+            var cap = Image(page, name, SettingsArt.KeyCap(w), w + 8, 50, x, y);
+            Text(cap.Owner, "Label", label, 17, Color.FromHex(0x2A1A50), 0, 3, w, outline: false);
+        }
+        Cap("F11", "F11", 52, -128, 50);
+        Text(page, "Or", "or", 17, Soft, -84, 48, 30);
+        Cap("Alt", "Alt", 46, -46, 50);
+        Text(page, "Plus", "+", 20, Soft, -12, 48, 20);
+        Cap("Enter", "Enter", 66, 34, 50);
+        NativeImage(page, "ToFull", HelpArt.BigArrow, 94, 48, 0.5f);
+        Image(page, "Full", MenuArt.Pictogram(MenuIcon.FullScreen, 48), 48, 48, 136, 48);
+
+        Cap("Esc", "Esc", 52, -128, -50);
+        Text(page, "On", "on", 17, Soft, -84, -52, 30);
+        Image(page, "Home", MenuArt.RoundButton(ButtonTone.Orange, MenuIcon.Home, 52), 64, 64, -40, -50);
+        NativeImage(page, "ToQuit", HelpArt.BigArrow, 20, -52, 0.5f);
+        Image(page, "Quit", MenuArt.RoundButton(ButtonTone.Red, MenuIcon.Quit, 52), 64, 64, 80, -50);
         return page;
     }
 }
