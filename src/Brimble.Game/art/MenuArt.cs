@@ -8,7 +8,8 @@ namespace Brimble.Game.Art;
 public enum ButtonTone { Green, Blue, Orange, Purple, Red, Grey, Gold }
 
 /// <summary>The white pictograms on the round menu buttons.</summary>
-public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick, Info, Rate, Mail, Help, MoreGames, Map, Back, Hint, Copy, Settings, Quit }
+public enum MenuIcon { None, Play, Restart, Home, Music, MusicOff, Sound, SoundOff, Close, Next, Video, Tick, Info, Rate, Mail, Help, MoreGames, Map, Back, Hint, Copy, Settings, Quit,
+    Minus, Plus, FullScreen, Calm, Bell }
 
 /// <summary>
 /// The pictures of the in-game menus, drawn in code at twice the design size for crisp edges on large windows:

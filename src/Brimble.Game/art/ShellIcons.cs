@@ -24,7 +24,7 @@ internal static class ShellIcons
         MenuIcon.Quit => Power(cx, cy, s),
         MenuIcon.Copy => Platform.Shape.RoundRect(cx - 0.28f * s, cy - 0.3f * s, 0.38f * s, 0.46f * s, 0.06f * s).Outline(0.07f * s)
             .Union(Platform.Shape.RoundRect(cx - 0.08f * s, cy - 0.14f * s, 0.38f * s, 0.46f * s, 0.06f * s)),
-        _ => null,
+        _ => SettingsIcons.Shape(icon, cx, cy, s),
     };
 
     private static Shape Mail(float cx, float cy, float s)

@@ -22,6 +22,7 @@ public sealed class MusicController : Component
     private Engine? engine;
     private float volume = -1f;
     private float focusShare = 1f;
+    private float level = 1f;
     private Task<AudioClip>?[] rendering = [];
     private int waitingTrack = -1;
 
@@ -53,15 +54,29 @@ public sealed class MusicController : Component
         FadeForFocus();
     }
 
+    /// <summary>The player's music level, 0 (silent) to 1 (the source's own volume); the mute switch is apart from it.</summary>
+    public float Level => level;
+
+    public void SetLevel(float share)
+    {
+        level = Math.Clamp(share, 0f, 1f);
+        ApplyVolume();
+    }
+
     /// <summary>The music fades down while the window is not in front and back up when it is.</summary>
     private void FadeForFocus()
     {
-        if (volume < 0f) volume = audiosource.Volume;
         var target = AppFocus.HasFocus ? 1f : AwayVolume;
-        if (focusShare == target) return;
+        if (focusShare == target && volume >= 0f) return;
         var step = (1f - AwayVolume) * Time.UnscaledDeltaTime / FocusFadeSeconds;
         focusShare = target > focusShare ? MathF.Min(target, focusShare + step) : MathF.Max(target, focusShare - step);
-        audiosource.Volume = volume * focusShare;
+        ApplyVolume();
+    }
+
+    private void ApplyVolume()
+    {
+        if (volume < 0f) volume = audiosource.Volume; // the source's volume as the scene set it, before any share
+        audiosource.Volume = volume * level * focusShare;
     }
 
     private void TakeFinished()

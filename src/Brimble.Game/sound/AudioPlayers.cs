@@ -32,8 +32,8 @@ public static class AudioPlayers
         ApplyStoredSwitches();
     }
 
-    /// <summary>The player's stored switches, "MUSIC" and "SOUND" (1 = off), applied to the players from the start,
-    /// not only once a screen with the switches has been opened.</summary>
+    /// <summary>The player's stored switches, "MUSIC" and "SOUND" (1 = off), and levels, applied to the players from
+    /// the start, not only once a screen with the switches has been opened.</summary>
     public static void ApplyStoredSwitches()
     {
         var musicOff = Settings.GetInt(SoundMusicButtonControll.KEY_MUSIC) == 1;
@@ -48,6 +48,7 @@ public static class AudioPlayers
             if (soundOff) SoundController.Sound.SoundOFF();
             else SoundController.Sound.SoundON();
         }
-        Log.Debug($"audio at start: music {(musicOff ? "off" : "on")}, sound {(soundOff ? "off" : "on")}");
+        VolumeLevels.Apply();
+        Log.Debug($"audio at start: music {(musicOff ? "off" : "on")} at {VolumeLevels.Music} %, sound {(soundOff ? "off" : "on")} at {VolumeLevels.Sound} %");
     }
 }

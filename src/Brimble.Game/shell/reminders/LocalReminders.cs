@@ -15,6 +15,15 @@ public static class LocalReminders
     public const string NOT_FIRST_TIME = "not_first_time";
     /// <summary>Settings key (string): the schedule, "id:due:kind" entries (due in Unix seconds) joined by ";".</summary>
     public const string KEY_SCHEDULE = "REMINDER_SCHEDULE";
+    /// <summary>Settings key (integer): the player's "Reminders" switch, 1 on (default), 0 off. Off, nothing is shown
+    /// and the reminders that fall due are retired; the rest of the schedule stays for when it is on again.</summary>
+    public const string KEY_REMINDERS = "REMINDERS";
+
+    public static bool On
+    {
+        get => Settings.GetInt(KEY_REMINDERS, 1) != 0;
+        set => Settings.SetInt(KEY_REMINDERS, value ? 1 : 0);
+    }
 
     /// <summary>The requests in the order they are made: seconds from the first start, and kind.</summary>
     public static readonly (int Delay, ReminderKind Kind)[] Requests =

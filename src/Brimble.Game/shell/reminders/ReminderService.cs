@@ -7,7 +7,7 @@ namespace Brimble.Game.Shell;
 /// Shows the stored reminders that fall due while the game runs: through the desktop's notification service when
 /// there is one, else as a toast in the game. Reminders already due when the game starts are retired unshown (the
 /// player is back), and so are those a forward jump of the clock (a sleeping machine, a changed clock) makes due
-/// at once; at most one reminder a minute is shown.
+/// at once; at most one reminder a minute is shown. While the player's "Reminders" switch is off, none is shown.
 /// </summary>
 public sealed class ReminderService : Component
 {
@@ -52,7 +52,7 @@ public sealed class ReminderService : Component
         {
             if (!showing.IsCompleted) return;
             var onDesktop = showing.IsCompletedSuccessfully && showing.Result;
-            if (!onDesktop)
+            if (!onDesktop && LocalReminders.On) // switched off meanwhile: no toast either
             {
                 if (Notifier is DbusNotifier { LastError: { } why }) Log.Debug("desktop notification not shown: " + why);
                 ShowToast(showingReminder!);
@@ -70,6 +70,11 @@ public sealed class ReminderService : Component
         if (jumped)
         {
             Retire(r => r.DueUtc <= now, "due at once after the clock jumped");
+            return;
+        }
+        if (!LocalReminders.On)
+        {
+            Retire(r => r.DueUtc <= now, "due while reminders are off");
             return;
         }
         if (lastShown is { } at && (now - at).TotalSeconds < MIN_GAP_SECONDS && now >= at) return;
