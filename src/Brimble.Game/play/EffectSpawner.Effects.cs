@@ -4,6 +4,7 @@ using Brimble.Game.Art;
 using Brimble.Game.Board;
 using Brimble.Game.Match;
 using Brimble.Game.Progress;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Play;

@@ -53,6 +53,8 @@ public sealed class VolumeControl : Component
 public sealed class VolumeBar : UiElement
 {
     public VolumeControl? Control;
+    /// <summary>Design pixels from 0 to 100 % (the fill's width; the element may be a little larger to press).</summary>
+    public float Span;
 
     public VolumeBar() => RaycastTarget = true;
 
@@ -63,7 +65,7 @@ public sealed class VolumeBar : UiElement
     /// <summary>The level at a design point: the bar's left end is 0, its right end 100, to the nearest step.</summary>
     public int LevelAt(Vector2 design)
     {
-        var w = MathF.Abs(DesignSize.X);
+        var w = Span > 0f ? Span * MathF.Abs(Owner.LossyScale.X) : MathF.Abs(DesignSize.X);
         if (w <= 0f) return 0;
         var share = Math.Clamp((design.X - (DesignCenter.X - w / 2f)) / w, 0f, 1f);
         return (int)MathF.Round(share * VolumeControl.Max / VolumeControl.Step, MidpointRounding.AwayFromZero) * VolumeControl.Step;

@@ -82,6 +82,25 @@ public sealed class ClockTests
         Assert.Equal(warned, Clock.objTimebarWarn!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0f)] // calmer effects: a steady glow, no blinking
+    public void The_low_time_warning_blinks_unless_calmer_effects_are_asked_for(bool calm, float swing)
+    {
+        var play = Level();
+        Comfort.ReduceMotion = calm;
+        Clock.GameTime = 20f;
+        var glow = Clock.objTimebarWarn!.GetComponent<UiImage>()!;
+        var seen = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            play.Host.Frame();
+            seen.Add(glow.Color.A);
+        }
+        Assert.True(Clock.objTimebarWarn.ActiveSelf);
+        Assert.InRange(seen.Max() - seen.Min(), swing, swing + 0.2f);
+    }
+
     [Fact]
     public void Escape_pauses_and_resumes_play_and_the_clock_stands_still_while_paused()
     {

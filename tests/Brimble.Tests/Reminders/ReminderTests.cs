@@ -125,6 +125,25 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void Switched_off_no_reminder_shows_and_switched_on_again_the_schedule_goes_on()
+    {
+        var rig = new Rig(before: () => LocalReminders.Save(new[]
+        {
+            new Reminder(1, Start.AddSeconds(5), ReminderKind.Installed), new Reminder(2, Start.AddSeconds(100), ReminderKind.ComeBack),
+        }));
+        Assert.True(LocalReminders.On); // the default
+        LocalReminders.On = false;
+        rig.Run(30);
+        Assert.Empty(rig.Toasts);
+        Assert.Equal(new[] { 2 }, LocalReminders.Load().Select(r => r.Id)); // the one due while off is retired
+
+        LocalReminders.On = true;
+        rig.Run(80);
+        Assert.Equal(ReminderKind.ComeBack, Assert.Single(rig.Toasts).Kind);
+        Assert.Empty(LocalReminders.Load());
+    }
+
+    [Fact]
     public void A_forward_jump_of_the_clock_retires_rather_than_bursts()
     {
         var rig = new Rig();

@@ -106,6 +106,30 @@ public sealed class NavigationTests
     }
 
     [Theory]
+    [InlineData(false, Key.Space, false)] // the very first start shows the whole splash
+    [InlineData(true, Key.Space, true)]
+    [InlineData(true, Key.PadA, true)]
+    [InlineData(true, Key.None, true)] // a press of the mouse
+    public void After_the_first_start_a_press_or_key_on_the_splash_goes_on_to_the_loading_screen(bool startedBefore, Key key, bool skips)
+    {
+        var f = new ShellFixture();
+        if (startedBefore) Settings.SetString(LocalReminders.KEY_FIRST_TIME_OPEN_APP, LocalReminders.NOT_FIRST_TIME);
+        f.Open(StartupSceneBuilder.Name);
+        var script = f.Engine.Scene.AllObjects().Select(o => o.GetComponent<LoadingSceneScript>()).First(s => s != null)!;
+        f.Host.RunSeconds(0.5f);
+        if (key == Key.None) f.Host.TapDesign(System.Numerics.Vector2.Zero);
+        else f.Host.Key(key);
+        f.Host.RunFrames(3);
+        Assert.Equal(skips, script.imgBG!.Owner.ActiveSelf);
+        Assert.Equal(!skips, script.imgSplash!.Owner.ActiveSelf);
+        var skippedAt = f.Host.Frames;
+        Assert.True(f.RunUntilScene(HomeSceneBuilder.Name, 6 * 60));
+        // The loading itself is as long either way: 120 fill frames after its screen shows.
+        if (skips) Assert.InRange(f.Host.Frames - skippedAt, 112, 126);
+        else Assert.InRange(f.Host.Frames, 290, 320);
+    }
+
+    [Theory]
     [InlineData(null, null, false, StartupSceneBuilder.Name)]
     [InlineData("HomeScene", null, false, "HomeScene")]
     [InlineData(null, 7, false, "PlayScene")]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Shell;
 using Brimble.Platform;
 using static Brimble.Game.Scenes.LevelPlayUi;
 using Color = Brimble.Platform.Color;
@@ -68,7 +67,7 @@ public static partial class PlaySceneBuilder
         glow.Sprite = HudArt.WarnGlow(TimeBarW, TimeBarH);
         glow.Size = new Vector2(TimeBarW + 32, TimeBarH + 32);
         // Calmer effects: the warning glows steadily instead of blinking.
-        Animate(warn, Comfort.ReduceMotion ? "Steady" : "Pulse", Pulse("Pulse", 0.8f, 0.35f, 1f), Pulse("Steady", 1f, 0.8f, 0.8f));
+        Animate(warn, "Pulse", Pulse("Pulse", 0.8f, 0.35f, 1f), Pulse("Steady", 1f, 0.8f, 0.8f)).GetComponent<PlayOnShow>()!.CalmClip = "Steady";
         warn.SetActive(false);
         timer.objTimebarWarn = warn;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Art.MenuWidgets;
 
@@ -87,6 +88,7 @@ public static class SettingsPanelBuilder
         var bar = trough.Owner.AddComponent<VolumeBar>();
         bar.Size = new Vector2(barW + 8, barH + 16);
         bar.Control = control;
+        bar.Span = barW;
         var fill = Image(row, "Fill", HudArt.Fill(barW, barH, 0xFFE680, 0xE08A00), barW, barH, barX, 0);
         fill.Fill = FillMethod.Horizontal;
         control.Fill = fill;
