@@ -46,7 +46,7 @@ public sealed class CommandLine
 
         usage: Brimble [options]
           --help              show this text
-          --data-dir DIR      keep saves and logs in DIR (default $XDG_DATA_HOME/brimble or ~/.local/share/brimble)
+          --data-dir DIR      keep saves and logs in DIR (default: the system's folder for a program's data)
           --seed N            seed the random source (same boards every run)
           --size WxH          window size in pixels, e.g. 540x900
           --scene NAME        open a scene directly

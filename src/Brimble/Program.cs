@@ -46,7 +46,7 @@ public static class Program
         // The window benchmark plays in a folder of its own, so it never touches the player's progress.
         var dataDir = cmd.DataDir ?? (cmd.BenchWindow != null
             ? Path.Combine(Path.GetTempPath(), $"brimble-bench-{Environment.ProcessId}")
-            : SettingsStore.DefaultFolder());
+            : SaveMove.Settle(AppFolders.Current));
         try
         {
             Directory.CreateDirectory(dataDir);

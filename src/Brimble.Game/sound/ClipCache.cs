@@ -38,14 +38,22 @@ public sealed class ClipCache
         }
     }
 
-    /// <summary>The folder for caches: $XDG_CACHE_HOME/brimble, else ~/.cache/brimble (the local app data folder on Windows).</summary>
-    public static string DefaultRoot()
+    /// <summary>Removes the clips that earlier builds kept in <paramref name="roots"/>, and each root left empty.</summary>
+    public static void ForgetOld(IEnumerable<string> roots)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, "brimble");
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Brimble", "cache");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "brimble");
+        foreach (var root in roots)
+        {
+            try
+            {
+                if (!Directory.Exists(root)) continue;
+                foreach (var old in Directory.EnumerateDirectories(root, "sound-*").ToList()) TryDelete(old);
+                if (!Directory.EnumerateFileSystemEntries(root).Any()) Directory.Delete(root);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Log.Debug($"sound cache: cannot clear the old cache {root}: {ex.Message}");
+            }
+        }
     }
 
     /// <summary>The clip <paramref name="key"/> from disk, or rendered by <paramref name="make"/> and stored.</summary>

@@ -259,7 +259,9 @@ internal sealed class DesktopHost
                 Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
                 if (audio.Ready)
                 {
-                    SoundBank.Cache = ClipCache.Open(ClipCache.DefaultRoot());
+                    var folders = AppFolders.Current;
+                    ClipCache.ForgetOld(folders.OldCache);
+                    SoundBank.Cache = ClipCache.Open(folders.Cache);
                     SoundBank.Release();
                 }
                 WindowIcon.Show();
