@@ -118,7 +118,7 @@ internal static class WindowBench
     /// <summary>The floor: a bare window that clears and draws a few shapes every frame with vertical sync.</summary>
     public static int RunBare((int W, int H)? size)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
         Raylib.InitWindow(w, h, "bare");

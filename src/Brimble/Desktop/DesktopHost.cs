@@ -149,7 +149,7 @@ internal sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes (or until <paramref name="frames"/> frames).</summary>
     public int Run((int W, int H)? size, int? frames, string? screenshot, Action startGame)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
         // The game builds its first scene on a worker while the window opens and the font loads (the design is
