@@ -157,7 +157,6 @@ internal sealed class DesktopHost
         Screen.SetSize(w, h);
         SoundBank.Hold(); // sound is made once the first picture is up, and only for a device that plays it
         var starting = Task.Factory.StartNew(startGame, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        FontLoader.FindInBackground();
         Raylib.InitWindow(w, h, "Brimble");
         if (!Raylib.IsWindowReady())
         {

@@ -17,7 +17,7 @@ internal sealed class Renderer : IDisposable
 {
     private readonly TextureCache textures = new();
     private readonly RenderList list = new();
-    private Font font;
+    private readonly FontLoader fonts = new();
     private RenderTexture2D target;
     private int targetW, targetH;
     private bool forceRedraw = true;
@@ -30,7 +30,7 @@ internal sealed class Renderer : IDisposable
 
     public void Load()
     {
-        font = FontLoader.Load();
+        fonts.Load();
         var img = Raylib.GenImageColor(4, 4, RColor.White);
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
@@ -60,6 +60,7 @@ internal sealed class Renderer : IDisposable
         var changed = list.Build(scene);
         BuildSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(built).TotalSeconds;
         if (!changed && !forceRedraw) return false;
+        PrepareText();
         // Only the rectangles the change touched are drawn again, unless the whole picture must be.
         var partial = !forceRedraw && list.Damage != null;
         forceRedraw = false;
@@ -189,6 +190,15 @@ internal sealed class Renderer : IDisposable
         unpainted.Clear();
     }
 
+    /// <summary>Brings every character the texts to draw need into the font's atlas.</summary>
+    private void PrepareText()
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Kind == DrawKind.Text) fonts.Want(commands[i].Text);
+        fonts.Update();
+    }
+
     private static RColor ToRaylib(Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
@@ -294,6 +304,7 @@ internal sealed class Renderer : IDisposable
     {
         var size = c.FontSize * k;
         if (size < 1f || string.IsNullOrEmpty(c.Text)) return;
+        var font = fonts.Font;
         var spacing = size / 24f;
         var lines = c.Text.Contains('\n') ? c.Text.Split('\n') : null; // most texts are one line: no copy
         var count = lines?.Length ?? 1;
@@ -337,6 +348,7 @@ internal sealed class Renderer : IDisposable
     {
         textures.Dispose();
         backdrop.Dispose();
+        fonts.Dispose();
         if (targetW > 0) Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(white);
     }
