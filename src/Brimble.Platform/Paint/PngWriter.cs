@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Brimble.LevelGen;
+namespace Brimble.Platform;
 
 /// <summary>A minimal PNG encoder: 8-bit RGBA, no filtering, one zlib-compressed data chunk.</summary>
 public static class PngWriter
