@@ -31,7 +31,7 @@ public static class LevelResult
         Log.Debug($"progress: level {record.Level} won, stored with {record.Stars} star(s)");
     }
 
-    /// <summary>Stores a won level's record, opens the next level and writes the whole progress now.</summary>
+    /// <summary>Stores a won level's record open, opens the next level and writes the whole progress now.</summary>
     public static void Store(Player record)
     {
         if (!PLayerInfo.IsLevelMode) return;
@@ -50,6 +50,7 @@ public static class LevelResult
             Log.Debug($"win: level {record.Level} has no place in the progress list; nothing saved");
             return;
         }
+        record.Locked = false; // a won level is open, even one started directly past the frontier
         list[index] = record;
         if (record.Level < ConfigAdsManager.LEVEL_MAX) list[record.Level].Locked = false;
         new PlayerUtils().Save(list);

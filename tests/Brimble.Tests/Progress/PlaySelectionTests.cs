@@ -40,4 +40,21 @@ public sealed class PlaySelectionTests
         Assert.NotEqual(1, PLayerInfo.MODE);
         Assert.Equal((1, 12345, null), (PLayerInfo.MapPlayer.Level, PLayerInfo.MapPlayer.HightScore, PLayerInfo.MapPlayer.Name));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2500)]
+    public void A_level_asked_for_on_a_fresh_save_and_won_is_stored_open_and_shows_as_won(int level)
+    {
+        GameBoot.PreparePlay(new GameOptions { Level = level });
+        Assert.True(PLayerInfo.MapPlayer.Locked); // past the frontier
+        LevelResult.StoreWin(70000);
+
+        var stored = new PlayerUtils().Load();
+        Assert.Equal((false, 2), (stored[level - 1].Locked, stored[level - 1].Stars));
+        Assert.Equal(ButtonLook.Won, Game.Progress.Map.Look(stored[level - 1]));
+        if (level < 2500) Assert.False(stored[level].Locked);
+        Assert.False(stored[0].Locked); // the rest of the fresh save is kept
+        Assert.True(stored[1].Locked || level == 2);
+    }
 }
