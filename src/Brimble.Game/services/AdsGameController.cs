@@ -37,7 +37,7 @@ public sealed class AdsGameController : Component
     public void OpenAdsGame()
     {
         var items = AGAssetsStorage.Instance.IsAlive() ? AGAssetsStorage.Instance.m_pStructItem : Array.Empty<AGAppItemInfo>();
-        var filled = items.Where(i => i.IsFilled).ToArray();
+        var filled = items.Where(i => i.IsFilled && !DataManager.IsOwnPackage(i.strPack)).ToArray();
         ShowsApp = filled.Length > 0;
         if (ShowsApp)
         {

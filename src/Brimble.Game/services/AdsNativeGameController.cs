@@ -30,7 +30,7 @@ public sealed class AdsNativeGameController : Component
     public void OpenAdsGame()
     {
         var items = NAVAssetsStorage.Instance.IsAlive() ? NAVAssetsStorage.Instance.m_pStructItem : Array.Empty<NAVAppItemInfo>();
-        var filled = items.Where(i => i.IsFilled).ToArray();
+        var filled = items.Where(i => i.IsFilled && !DataManager.IsOwnPackage(i.strPack)).ToArray();
         if (filled.Length == 0)
         {
             DisableAdsGame();

@@ -9,7 +9,7 @@ public sealed partial class ControllerServer
     public void PrepareLoadInfoListApp()
     {
         var items = m_JsonDataAppList.Items;
-        bool Promoted(AppListItem item) => item.Package != DataManager.OWN_PACKAGE;
+        static bool Promoted(AppListItem item) => !DataManager.IsOwnPackage(item.Package);
         var forExit = items.Count(i => Promoted(i) && i.AdsPower > 0);
         var forNative = items.Count(i => Promoted(i) && i.AdsNative > 0);
         AGAssetsStorage.Instance?.CreateArrayStructItems(forExit);

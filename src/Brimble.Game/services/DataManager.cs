@@ -14,6 +14,10 @@ public static class DataManager
     /// <summary>This game's own store package (item 1 of the built-in list).</summary>
     public static string OWN_PACKAGE => Application.Identifier;
 
+    /// <summary>Is a list's package this game (however a server spells its case or pads it)? The game never promotes itself.</summary>
+    public static bool IsOwnPackage(string? package) =>
+        string.Equals(package?.Trim(), OWN_PACKAGE, StringComparison.OrdinalIgnoreCase);
+
     public static readonly float fDefaultVersion = 2.9f;
 
     public const string strDefaultData = """

@@ -3,8 +3,8 @@ using Brimble.Platform;
 namespace Brimble.Game.Services;
 
 /// <summary>
-/// The more-games panel: every app of the list in use, in list order, in a scroll view (170 units an entry plus
-/// 110 for the frame), with the list's version. Opening rebuilds the entries, so it never shows two sets.
+/// The more-games panel: every app of the list in use but this game, in list order, in a scroll view (170 units an
+/// entry plus 110 for the frame), with the list's version. Opening rebuilds the entries, so it never shows two sets.
 /// </summary>
 public sealed class MoreGameController : Component
 {
@@ -40,15 +40,17 @@ public sealed class MoreGameController : Component
         var list = AppList.Parse(DataManager.GetClientDataListApp()) ?? AppList.Empty;
         var records = MGAssetsStorage.Instance.IsAlive() ? MGAssetsStorage.Instance.m_pStructItem : Array.Empty<MGAppItemInfo>();
         // The stored list may be newer than the stores of this run (or the stores empty): show what both have.
+        // The game itself is left out: it is what the player is playing.
         var n = Math.Min(list.Items.Count, records.Length);
-        m_pScroll.ContentHeight = n * ENTRY_HEIGHT + FRAME_HEIGHT;
+        var shown = Enumerable.Range(0, n).Where(i => !DataManager.IsOwnPackage(list.Items[i].Package) && !DataManager.IsOwnPackage(records[i].strPack)).ToArray();
+        m_pScroll.ContentHeight = shown.Length * ENTRY_HEIGHT + FRAME_HEIGHT;
         m_pScroll.SetOffset(0);
-        for (var i = 0; i < n; i++)
+        for (var k = 0; k < shown.Length; k++)
         {
             var entry = prefMGItem.Instantiate(m_pRectContent);
-            entry.LocalPosition = entry.LocalPosition with { Y = -FRAME_HEIGHT / 2f - ENTRY_HEIGHT / 2f - i * ENTRY_HEIGHT };
-            var r = records[i];
-            entry.GetComponent<MGItemManager>()!.SetItemInfo(i, r.spriteIcon, r.strName, r.strDescription, r.strPack);
+            entry.LocalPosition = entry.LocalPosition with { Y = -FRAME_HEIGHT / 2f - ENTRY_HEIGHT / 2f - k * ENTRY_HEIGHT };
+            var r = records[shown[k]];
+            entry.GetComponent<MGItemManager>()!.SetItemInfo(shown[k], r.spriteIcon, r.strName, r.strDescription, r.strPack);
         }
         foreach (var o in arrObjComponent)
             if (o.IsAlive()) o.SetActive(true);

@@ -153,16 +153,22 @@ public sealed class ConfigFetchTests
         Assert.True(GC.GetTotalMemory(forceFullCollection: true) - before < 16L * 1024 * 1024, "a hostile answer was held in memory");
     }
 
-    [Fact]
-    public void The_own_game_stays_out_of_the_exit_panel_and_the_native_slot()
+    [Theory]
+    [InlineData("")]
+    [InlineData("upper")]
+    [InlineData("padded")]
+    public void The_own_game_stays_out_of_the_exit_panel_the_native_slot_and_the_more_games_list(string spelling)
     {
-        var served = AppLists.List(AppLists.Item(1, DataManager.OWN_PACKAGE, 1, 1), AppLists.Item(2, "org.example.two", 1, 0),
+        var own = spelling switch { "upper" => DataManager.OWN_PACKAGE.ToUpperInvariant(), "padded" => " " + DataManager.OWN_PACKAGE + " ", _ => DataManager.OWN_PACKAGE };
+        var served = AppLists.List(AppLists.Item(1, own, 1, 1), AppLists.Item(2, "org.example.two", 1, 0),
             AppLists.Item(3, "org.example.three", 0, 1));
         using var f = new PromoFixture(routes: s => s.Text(Version, AppLists.Version("3")).Text(List, served), settings: () => Stored(2.9f, AppLists.Builtin));
         f.Settle();
         Assert.Equal(new[] { "org.example.two" }, f.Exit.Select(e => e.strPack));
         Assert.Equal(new[] { "org.example.three" }, f.Native.Select(e => e.strPack));
         Assert.Equal(3, f.More.Length);
+        MoreGameController.Instance.EnableMoreGame();
+        Assert.Equal(new[] { "App 2", "App 3" }, MoreGameController.Instance.Entries.Select(e => e.m_txName.Text));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class PromoPanelTests
     }
 
     [Fact]
-    public void With_the_built_in_list_the_panels_pick_among_four_and_list_seventeen()
+    public void With_the_built_in_list_the_panels_pick_among_four_and_list_the_sixteen_other_games()
     {
         using var f = BuiltIn();
         var exitApps = new HashSet<string>();
@@ -40,10 +40,11 @@ public sealed class PromoPanelTests
         f.Host.Frame();
         more.EnableMoreGame(); // a second opening rebuilds, never adds a second set
         f.Host.Frame();
-        Assert.Equal(17, more.Entries.Length);
-        Assert.Equal(17 * 170 + 110, more.m_pScroll.ContentHeight);
+        Assert.Equal(16, more.Entries.Length); // 17 in the list, less the game itself
+        Assert.Equal(16 * 170 + 110, more.m_pScroll.ContentHeight);
         Assert.Equal("Version 2.9", more.m_txVersion.Text);
-        Assert.Equal(f.More.Select(m => m.strName), more.Entries.Select(e => e.m_txName.Text));
+        Assert.Equal(f.More.Skip(1).Select(m => m.strName), more.Entries.Select(e => e.m_txName.Text));
+        Assert.DoesNotContain(more.Entries, e => e.m_txName.Text == "Brimble");
         Assert.True(more.IsOpen);
     }
 
@@ -105,7 +106,7 @@ public sealed class PromoPanelTests
         AdsGameController.Instance.OnClickBtn_Yes();
         MoreGameController.Instance.EnableMoreGame();
         MoreGameController.Instance.Entries[2].OnClickItem();
-        Assert.Equal(new[] { GameLinks.StorePageUrl(AdsGameController.Instance.m_strPackName), GameLinks.StorePageUrl(f.More[2].strPack) }, f.Opened);
+        Assert.Equal(new[] { GameLinks.StorePageUrl(AdsGameController.Instance.m_strPackName), GameLinks.StorePageUrl(f.More[3].strPack) }, f.Opened); // the game itself, first in the list, is left out
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class PromoPanelTests
         using var f = BuiltIn();
         MGAssetsStorage.Instance.CreateArrayStructItems(5);
         MoreGameController.Instance.EnableMoreGame();
-        Assert.Equal(5, MoreGameController.Instance.Entries.Length);
+        Assert.Equal(4, MoreGameController.Instance.Entries.Length); // the first five, less the game itself
         Settings.SetString(DataManager.KEY_DATA_LIST_APP, "{broken");
         MoreGameController.Instance.EnableMoreGame();
         f.Host.Frame();
