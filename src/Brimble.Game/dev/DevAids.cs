@@ -6,7 +6,8 @@ namespace Brimble.Game.Dev;
 
 /// <summary>
 /// The development aids (only with --dev) add themselves to the scenes they serve: the development scenes, the
-/// keys on the play scene's clock, jewels and menus, the development players, and the ad keys on the ad manager.
+/// keys on the play scene's clock, jewels and menus, the development players, the key of the world maps, and the
+/// ad keys on the ad manager.
 /// </summary>
 public static class DevAids
 {
@@ -23,6 +24,7 @@ public static class DevAids
         PlaySceneBuilder.AddToPart("clock", nameof(DevKeys), ctx => ctx.Clock?.Owner.AddComponent<DevKeys>());
         PlaySceneBuilder.AddToPart("hints", "development player", _ => StartPlayer());
         PlaySceneBuilder.AddToPart("menus", nameof(MenuDevKeys), ctx => ctx.MenuCanvas?.AddComponent<MenuDevKeys>());
+        MapSceneBuilder.AddExtra(nameof(MapDevKeys), MapDevKeys.AddTo);
     }
 
     /// <summary>The ad keys, on the app-wide ad manager.</summary>

@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
+using Brimble.Game.Progress;
 using Brimble.Game.Play;
 using Brimble.Platform;
 
@@ -67,15 +70,37 @@ public sealed class VaroBtnInfoScene : Component
 
     public void OnClick_NoAds() { }
 
-    /// <summary>Development aid: writes the map's level positions (the map scene provides them).</summary>
+    /// <summary>
+    /// Development aid (a key on the world map with --dev): writes the line "mappos[i] = new Vector2(xf, yf);" for
+    /// each of the first <paramref name="iNum"/> children of the open map's button parent to <see cref="fileName"/>.
+    /// </summary>
     public void ShowMapsLevelPos(int iNum)
     {
-        if (ShowMapsLevelPosHook != null) ShowMapsLevelPosHook(iNum, fileName);
-        else Log.Debug("map level positions: no map is open");
+        var loader = DataLoader.Data;
+        var parent = loader.IsAlive() && MapScenes.IsMapScene(Engine.Current?.Scene.Name) ? loader.mapParent : null;
+        if (!parent.IsAlive())
+        {
+            Log.Debug("map level positions: no map is open");
+            return;
+        }
+        var text = new StringBuilder();
+        var count = Math.Clamp(iNum, 0, parent!.ChildCount);
+        for (var i = 0; i < count; i++)
+        {
+            var p = parent.GetChild(i).LocalPosition;
+            text.Append("mappos[").Append(i.ToString(CultureInfo.InvariantCulture)).Append("] = new Vector2(")
+                .Append(p.X.ToString(CultureInfo.InvariantCulture)).Append("f, ").Append(p.Y.ToString(CultureInfo.InvariantCulture)).Append("f);\n");
+        }
+        try
+        {
+            File.WriteAllText(fileName, text.ToString());
+            Log.Debug($"map level positions: {count} written to {Path.GetFullPath(fileName)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Debug($"map level positions: cannot write {fileName}: {ex.Message}");
+        }
     }
-
-    /// <summary>Set by the map scene: dumps level positions to a file.</summary>
-    public static Action<int, string>? ShowMapsLevelPosHook;
 
     public IEnumerator IEDeactiveObj(SceneObject? objMenu, float fTime)
     {

@@ -61,4 +61,38 @@ public sealed class DevModeTests
         Assert.False(CommandLine.Parse(Array.Empty<string>()).Dev);
         Assert.True(CommandLine.Parse(new[] { "--dev" }).Dev);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_development_mode_F1_on_a_map_writes_its_level_positions(bool dev)
+    {
+        PlayFixture.ForgetEarlierScenes();
+        DevMode.On = dev;
+        var dir = Directory.CreateTempSubdirectory("brimble-dump-");
+        try
+        {
+            var host = new HeadlessHost();
+            host.Engine.CreateObject("Controls").AddComponent<Brimble.Game.Shell.VaroBtnInfoScene>().ShowMapsLevelPos(500);
+            Assert.True(Log.Contains("map level positions: no map is open"));
+
+            GameBoot.Start(host.Engine, new GameOptions { Dev = dev, DataDir = dir.FullName, Scene = "MapScene_World2" });
+            var loader = () => Brimble.Game.Progress.DataLoader.Data;
+            Assert.True(host.RunUntil(() => loader().IsAlive() && loader().listmap.Length > 0 && !loader().processbar.Owner.ActiveInHierarchy, 400));
+            host.Key(Key.F1);
+            host.Frame();
+            var file = Path.Combine(dir.FullName, MapDevKeys.DumpFile);
+            Assert.Equal(dev, File.Exists(file));
+            if (!dev) return;
+            var lines = File.ReadAllLines(file);
+            Assert.Equal(500, lines.Length);
+            var first = Brimble.Game.Progress.DataLoader.Data.mapParent.GetChild(0).LocalPosition;
+            Assert.Equal(FormattableString.Invariant($"mappos[0] = new Vector2({first.X}f, {first.Y}f);"), lines[0]);
+        }
+        finally
+        {
+            DevMode.On = false;
+            dir.Delete(true);
+        }
+    }
 }

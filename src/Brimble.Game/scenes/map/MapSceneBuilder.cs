@@ -11,7 +11,7 @@ namespace Brimble.Game.Scenes;
 /// components, the painted ground, road and decorations, the marker, the world buttons, the scroll view, the popup
 /// and the loading panel. The level buttons themselves are made by the map screen a few a frame.
 /// </summary>
-public static class MapSceneBuilder
+public static partial class MapSceneBuilder
 {
     public static void Register(Engine engine)
     {
@@ -70,6 +70,7 @@ public static class MapSceneBuilder
         cameraObject.AddComponent<MapMusic>();
         cameraObject.AddComponent<MapKeys>();
         cameraObject.AddComponent<LockedSign>();
+        AddExtras(cameraObject);
     }
 
     /// <summary>
