@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brimble.Game.Play;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game.Progress;
@@ -105,7 +106,7 @@ public sealed class LockedSign : Component
         if (shake is { IsRunning: true }) shake.Stop();
         if (Shaken.IsAlive()) Shaken!.LocalRotation = 0f;
         Shaken = button;
-        shake = StartCoroutine(IEShake(button));
+        if (!Comfort.ReduceMotion) shake = StartCoroutine(IEShake(button)); // calmer effects: the knock and the line only
         if (line is { IsRunning: true }) line.Stop();
         if (Line.IsAlive()) Destroy(Line!.Owner);
         Line = MakeLine(button, text);

@@ -85,6 +85,26 @@ public sealed class LockedSignTests
     }
 
     [Fact]
+    public void With_calmer_effects_a_shut_button_stands_still_and_still_knocks_and_says_what_opens_it()
+    {
+        var map = new MapFixture(won: 29);
+        Settings.SetFloat(CameraMovement.KEY_LASTPOS, MapPositions.Table[30].Y);
+        Game.Shell.Comfort.ReduceMotion = true;
+        map.Open();
+        QuietSound(map);
+        map.Host.RunSeconds(2.5f);
+        var button = map.Button(31);
+        map.Tap(button);
+        for (var i = 0; i < 10; i++)
+        {
+            map.Host.Frame();
+            Assert.Equal(0f, button.LocalRotation);
+        }
+        Assert.Equal("Win level 30 first", Sign.Line!.Text);
+        Assert.Equal(1, Refusals());
+    }
+
+    [Fact]
     public void A_key_step_onto_a_locked_level_shakes_it_and_leaves_the_marker_where_it_stands()
     {
         var map = new MapFixture(won: 4);
