@@ -242,10 +242,12 @@ public sealed class CameraMovement : Component
         if (objSatisfied.IsAlive()) objSatisfied!.SetActive(true);
     }
 
-    /// <summary>The back key on the map: closes the popup when it is open, else goes home.</summary>
+    /// <summary>The back key on the map: closes the popup when it is open, gives the keys back to the map when the top
+    /// bar has them, else goes home.</summary>
     public void BackKey()
     {
         if (isPopup) UnfreezeMap();
+        else if (GetComponent<MapKeys>() is { BarHasKeys: true } keys) keys.GiveKeysBack();
         else ButtonActionController.Nav().HomeScene();
     }
 

@@ -7,8 +7,9 @@ namespace Brimble.Game.Progress;
 /// <summary>
 /// The map from the keyboard or a pad: right or up walks the marker on to the next open level, left or down back
 /// to the one before, the camera keeping it in view (a step onto a locked level only shakes it); Enter (Space, A)
-/// opens that level's popup. While the map is
-/// free the keys are the map's; with the popup or another panel open they move the focus over its buttons.
+/// opens that level's popup. While the map is free the keys are the map's; Tab hands them to the top bar's
+/// buttons (home, the satisfaction question) until the back key or the pointer gives them back; with the popup or
+/// another panel open they move the focus over its buttons.
 /// </summary>
 public sealed class MapKeys : Component
 {
@@ -18,13 +19,28 @@ public sealed class MapKeys : Component
     private const float FollowBeyond = 2.4f;
     private int cursor = -1;
 
-    protected override void Start() => UiFocus.World = () => this.IsAlive() && Free();
+    private static readonly Key[] BarKeys = [Key.Tab, Key.BackTab];
+
+    /// <summary>The top bar's buttons have the keys (after Tab).</summary>
+    public bool BarHasKeys { get; private set; }
+
+    protected override void Start() => UiFocus.World = () => this.IsAlive() && Free() && !BarHasKeys;
+
+    /// <summary>The keys go back to the map (the back key while the top bar has them).</summary>
+    public void GiveKeysBack() => BarHasKeys = false;
 
     private static bool Free() => DataLoader.enableclick && !Panels.AnyOpen && DataLoader.Data.IsAlive() && CameraMovement.mcamera.IsAlive();
 
     protected override void Update()
     {
-        if (!Free()) return;
+        if (BarHasKeys && !Input.UsingKeys) BarHasKeys = false; // the pointer took over
+        if (!Free() || BarHasKeys) return;
+        if (Input.AnyDown(BarKeys))
+        {
+            BarHasKeys = true;
+            UiFocus.Focus(UiFocus.Reachable().FirstOrDefault());
+            return;
+        }
         var dir = Input.Direction();
         var confirm = Input.ConfirmPressed;
         if (dir == (0, 0) && !confirm) return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimble.Game.Art;
+using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Shell;
 using Brimble.Platform;
@@ -8,7 +9,8 @@ using Color = Brimble.Platform.Color;
 
 namespace Brimble.Game.Scenes;
 
-/// <summary>The interface of a world map: the level popup, the loading panel, the blocking panel and the top bar.</summary>
+/// <summary>The interface of a world map: the level popup (with the rating prompt and the satisfaction question),
+/// the loading panel, the blocking panel and the top bar.</summary>
 internal static class MapPanels
 {
     public const int SCROLL_ORDER = 0, HUD_ORDER = 10, FADE_ORDER = 15, POPUP_ORDER = 20, LOADING_ORDER = 40;
@@ -40,6 +42,7 @@ internal static class MapPanels
         popup.AddComponent<Animation>().AddClip(PopIn(CameraMovement.POPUP_CLIP, 0.3f));
         Panel.Attach(popup, camera.BackKey);
         camera.Rate = RatePanelBuilder.Build(canvas);
+        camera.objSatisfied = SatisfiedPanelBuilder.Build(canvas);
         popup.SetActive(false);
         return popup;
     }
@@ -108,11 +111,16 @@ internal static class MapPanels
         return (width, MathF.Min(TITLE_SIZE, room / Math.Max(1f, TextWidth(title, 1f))));
     }
 
-    /// <summary>The top bar: the home button, the world's name and the stars won in it.</summary>
+    /// <summary>The top bar: the home button, the satisfaction question's button, the world's name and the stars won in it.</summary>
     public static void Hud(int world)
     {
         var canvas = Canvas("HudCanvas", HUD_ORDER);
         Button(canvas, "Home", -196, 354, MenuArt.RoundButton(ButtonTone.Blue, MenuIcon.Home, 60), 72, 72, 64, 64, () => ButtonActionController.Nav().HomeScene());
+        Button(canvas, "BtnSatisfied", -196, 288, MenuArt.RoundButton(ButtonTone.Gold, MenuIcon.Rate, 46), 56, 56, 52, 52, () =>
+        {
+            if (SoundController.Sound.IsAlive()) SoundController.Sound.Click();
+            if (CameraMovement.mcamera.IsAlive()) CameraMovement.mcamera.ShowSatisfiedMenu();
+        });
         var title = $"World {world} · {MapWorlds.Titles[world - 1]}";
         var (width, size) = TitleFit(title);
         var x = TITLE_LEFT + width / 2f;
