@@ -5,6 +5,7 @@ using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
+using Brimble.Tests.Play;
 
 namespace Brimble.Tests.Board;
 
@@ -15,14 +16,18 @@ internal sealed class BoardFixture
 
     public BoardFixture(string mapName = "no-such-map")
     {
-        Host = new HeadlessHost();
-        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
-        PLayerInfo.MapPlayer = new Player { Level = 1, Name = mapName };
-        Host.Engine.RegisterScene(Scene, s => Ctx = PlaySceneBuilder.BuildBoardOnly(s));
-        Host.Engine.LoadSceneNow(Scene);
+        (Host, _) = PlayHarness.Start(new PlaySetup
+        {
+            Scene = Scene,
+            Player = new Player { Level = 1, Name = mapName },
+            OtherScenes = Array.Empty<string>(),
+            Parts = new[] { "board" },
+            After = ctx => Ctx = ctx,
+        });
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>The context of the latest build (a test may load the scene again).</summary>
     public PlaySceneContext Ctx { get; private set; } = null!;
     public GribManager Grib => GribManager.cell;
     public GameController Action => GameController.action;

@@ -13,12 +13,7 @@ public sealed class DevModeTests
 {
     private static HeadlessHost RealLevel(bool dev)
     {
-        PlayFixture.ForgetEarlierScenes();
-        DevMode.On = dev;
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 3 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(3, dev);
         host.RunSeconds(1.6f);
         return host;
     }

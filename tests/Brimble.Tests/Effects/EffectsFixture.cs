@@ -6,6 +6,7 @@ using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
+using Brimble.Tests.Play;
 
 namespace Brimble.Tests.Effects;
 
@@ -23,12 +24,10 @@ internal sealed class EffectsFixture
 
     public EffectsFixture(byte mode = 1)
     {
-        PLayerInfo.MODE = mode;
-        Host = new HeadlessHost();
         EffectSpawner? effect = null;
         GameController? controller = null;
         SceneObject? cell = null;
-        Host.Engine.RegisterScene("Fx", scene =>
+        var board = new StandIn("controller and one cell", _ =>
         {
             var engine = Engine.Current!;
             controller = engine.CreateObject("GameController").AddComponent<GameController>();
@@ -47,11 +46,16 @@ internal sealed class EffectsFixture
             cell = engine.CreateObject("Cell");
             cell.LocalPosition = new Vector3(-1f, 0.5f, 0f);
             grib.GribCellObj[2, 3] = cell.AddComponent<CellObj>();
-            var ctx = new PlaySceneContext(scene);
-            PlaySceneBuilder.MakeEffects(ctx);
-            effect = ctx.Effect;
         });
-        Host.Engine.LoadSceneNow("Fx");
+        (Host, _) = PlayHarness.Start(new PlaySetup
+        {
+            Scene = "Fx",
+            Mode = mode,
+            OtherScenes = Array.Empty<string>(),
+            StandIns = new[] { board },
+            Parts = new[] { "effects" },
+            After = ctx => effect = ctx.Effect,
+        });
         Host.Frame();
         Effect = effect!;
         Controller = controller!;

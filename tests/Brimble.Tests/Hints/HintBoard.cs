@@ -8,6 +8,7 @@ using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Ads;
 using Brimble.Tests.Match;
+using Brimble.Tests.Play;
 using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Hints;
@@ -40,8 +41,11 @@ internal sealed class HintBoard
             UseVidnet = Vidnet,
             UseAnalytics = new FakeAnalytics(),
         });
-        engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>();
-        Ctx = new PlaySceneContext(engine.Scene)
+        Ctx = PlayHarness.Build(engine.Scene, new PlaySetup
+        {
+            StandIns = new[] { new StandIn("player info", _ => engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>()) },
+            Parts = new[] { "clock", "score", "effects", "hints", "menus" },
+        }, new PlaySceneContext(engine.Scene)
         {
             Controller = Controller,
             Jewels = JewelSpawner.spawn,
@@ -49,12 +53,7 @@ internal sealed class HintBoard
             Moves = Supporter.sp,
             NoSelect = Controller.NoSelect,
             Grib = GribManager.cell,
-        };
-        PlaySceneBuilder.MakeClock(Ctx);
-        PlaySceneBuilder.MakeScore(Ctx);
-        PlaySceneBuilder.MakeEffects(Ctx);
-        PlaySceneBuilder.MakeHints(Ctx);
-        PlaySceneBuilder.MakeMenus(Ctx);
+        });
         Host.Frame();
         Clock.m_bIsLive = true;
     }

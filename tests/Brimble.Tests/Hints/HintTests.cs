@@ -152,11 +152,7 @@ public sealed class HintTests
     [Fact]
     public void A_hint_bought_in_a_real_level_stays_up_through_ten_seconds_of_quiet_play()
     {
-        PlayFixture.ForgetEarlierScenes();
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 2 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(2);
         host.RunSeconds(2.5f); // the board is built and play opens at 1.5 s
         var button = host.Engine.Find("HintButton")!.GetComponent<UiButton>()!;
         Assert.True(Sp.AvaiableObj.All(j => j.IsAlive()), "no move remembered");

@@ -16,11 +16,7 @@ public sealed class KeyLevelTests
     [Fact]
     public void Level_one_is_won_with_pad_events_only()
     {
-        PlayFixture.ForgetEarlierScenes();
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 1 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(1);
         var player = host.Engine.CreateObject("Player").AddComponent<KeyPlayer>();
         player.From = KeyPlayer.Source.Pad;
         var presses = 0;

@@ -11,7 +11,6 @@ public sealed class ShellKeysTests
     [Fact]
     public void From_the_home_screen_the_keys_alone_open_the_world_map()
     {
-        PlayFixture.ForgetEarlierScenes();
         var host = new HeadlessHost();
         GameBoot.Register(host.Engine);
         host.Engine.LoadSceneNow("HomeScene");

@@ -5,6 +5,7 @@ using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
+using Brimble.Tests.Play;
 
 namespace Brimble.Tests.Match;
 
@@ -49,11 +50,16 @@ internal sealed class MatchBoard
 
     private static MatchBoard Load(string mapName, int level, int seed, bool classic = false)
     {
-        PLayerInfo.MODE = classic ? PLayerInfo.CLASSIC_MODE : PLayerInfo.LEVEL_MODE;
-        PLayerInfo.MapPlayer = new Player { Level = level, Name = classic ? null : mapName };
-        var host = new HeadlessHost(seed: seed);
-        host.Engine.RegisterScene(SceneName, Build);
-        host.Engine.LoadSceneNow(SceneName);
+        var (host, _) = PlayHarness.Start(new PlaySetup
+        {
+            Scene = SceneName,
+            Mode = classic ? PLayerInfo.CLASSIC_MODE : PLayerInfo.LEVEL_MODE,
+            Player = new Player { Level = level, Name = classic ? null : mapName },
+            Seed = seed,
+            OtherScenes = Array.Empty<string>(),
+            StandIns = new[] { TestBoard },
+            Parts = new[] { "jewels" },
+        });
         host.Frame();
         return new MatchBoard(host);
     }
@@ -66,7 +72,11 @@ internal sealed class MatchBoard
         Assert.False(Controller.NoSelect!.ActiveSelf);
     }
 
-    private static void Build(Scene scene)
+    /// <summary>The board part's stand-in: a board builder with plain test pictures under the board parent, and
+    /// the game controller.</summary>
+    public static readonly StandIn TestBoard = new("test board", Build);
+
+    private static void Build(PlaySceneContext ctx)
     {
         var engine = Engine.Current!;
         var root = engine.CreateObject("Board");
@@ -90,8 +100,8 @@ internal sealed class MatchBoard
         grib.border = Enumerable.Range(0, 4).Select(i => Plain($"Edge{i}")).ToArray();
         grib.corner = Enumerable.Range(0, 8).Select(i => Plain($"Corner{i}")).ToArray();
 
-        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        PlaySceneBuilder.BuildJewelsPart(new PlaySceneContext(scene) { Grib = grib, Controller = controller });
+        ctx.Grib = grib;
+        ctx.Controller = engine.CreateObject("GameController").AddComponent<GameController>();
     }
 
     private static Template Plain(string name) => new(name, o => o.AddComponent<SpriteRenderer>());

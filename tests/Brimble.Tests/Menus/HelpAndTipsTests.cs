@@ -129,12 +129,12 @@ public sealed class HelpAndTipsTests
     [InlineData(1, 4, false)] // the pick may fall on a text without a picture: the card hides itself
     public void Tips_show_the_picture_and_text_of_the_pick_or_hide_when_the_pick_has_no_picture(int pictures, int texts, bool always)
     {
-        PLayerInfo.m_iWinCount = 1;
         var shownOnce = false;
         var hiddenOnce = false;
         for (var seed = 0; seed < 12; seed++)
         {
             var host = new HeadlessHost(seed: seed);
+            PLayerInfo.m_iWinCount = 1; // tips show once a level was won in this run
             host.Engine.RegisterScene("Tips", _ => { });
             host.Engine.LoadSceneNow("Tips");
             var card = host.Engine.CreateObject("Tips");

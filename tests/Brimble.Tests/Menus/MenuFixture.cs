@@ -6,6 +6,7 @@ using Brimble.Game.Services;
 using Brimble.Game;
 using Brimble.Platform;
 using Brimble.Tests.Ads;
+using Brimble.Tests.Play;
 using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Menus;
@@ -23,7 +24,7 @@ internal sealed class MenuFixture
 
     public HeadlessHost Host { get; }
     public FakeQuilloAds Quillo { get; } = new();
-    public PlaySceneContext Ctx { get; private set; } = null!;
+    public PlaySceneContext Ctx { get; }
 
     public static GameTimer Clock => GameTimer.timer;
     public static GameController Controller => GameController.action;
@@ -32,25 +33,24 @@ internal sealed class MenuFixture
 
     private MenuFixture(int level, float gameTime, int wins, byte mode)
     {
-        PLayerInfo.MODE = mode;
-        PLayerInfo.MapPlayer = new Player { Level = level, Name = level.ToString() };
-        PLayerInfo.m_iWinCount = wins;
-        DataLoader.MyData = Enumerable.Range(1, 5).Select(n => new Player { Level = n }).ToList();
-        Host = new HeadlessHost();
-        Host.Engine.RegisterScene("Boot", _ => { });
-        Host.Engine.RegisterScene(SceneName, scene => Build(scene, gameTime));
-        foreach (var other in new[] { PlaySceneBuilder.Name, "MapScene", "HomeScene" })
-            Host.Engine.RegisterScene(other, _ => { });
-        Host.Engine.LoadSceneNow("Boot");
-        Host.Engine.CreateObject("Ads").AddComponent(new ConfigAdsManager
+        (Host, Ctx) = PlayHarness.Start(new PlaySetup
         {
-            Options = new GameOptions(),
-            UseQuillo = Quillo,
-            UseVidnet = new FakeVidnetAds(),
-            UseAnalytics = new FakeAnalytics(),
+            Scene = SceneName,
+            Mode = mode,
+            Player = new Player { Level = level, Name = level.ToString() },
+            Wins = wins,
+            Progress = Enumerable.Range(1, 5).Select(n => new Player { Level = n }).ToList(),
+            AppWide = host => host.Engine.CreateObject("Ads").AddComponent(new ConfigAdsManager
+            {
+                Options = new GameOptions(),
+                UseQuillo = Quillo,
+                UseVidnet = new FakeVidnetAds(),
+                UseAnalytics = new FakeAnalytics(),
+            }),
+            StandIns = new[] { StandIn.Controller },
+            Parts = new[] { "clock", "score", "results", "effects", "menus" },
+            After = ctx => ctx.Clock!.GameTime = gameTime,
         });
-        Host.Frame();
-        Host.Engine.LoadSceneNow(SceneName);
     }
 
     /// <summary>A level-mode scene, live for play (the help pages of level 1 open 2 s after the start).</summary>
@@ -69,24 +69,6 @@ internal sealed class MenuFixture
         f.Host.RunSeconds(1.5f);
         f.GoLive();
         return f;
-    }
-
-    private void Build(Scene scene, float gameTime)
-    {
-        var engine = Engine.Current!;
-        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        engine.CreateObject("JewelSpawner").AddComponent<JewelSpawner>();
-        engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>();
-        var blocker = engine.CreateObject("NoSelect");
-        controller.NoSelect = blocker;
-        var ctx = new PlaySceneContext(scene) { NoSelect = blocker, Controller = controller };
-        PlaySceneBuilder.MakeClock(ctx);
-        PlaySceneBuilder.MakeScore(ctx);
-        PlaySceneBuilder.MakeResults(ctx);
-        PlaySceneBuilder.MakeEffects(ctx);
-        PlaySceneBuilder.MakeMenus(ctx);
-        ctx.Clock!.GameTime = gameTime;
-        Ctx = ctx;
     }
 
     /// <summary>What the controller's start sequence does at 1.5 s.</summary>

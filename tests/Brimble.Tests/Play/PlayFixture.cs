@@ -33,62 +33,39 @@ internal sealed class PlayFixture
     /// <paramref name="level"/> open.</summary>
     public static PlayFixture Level(int level = 3, float gameTime = GameTimer.MAX_TIME, Action<Player>? record = null)
     {
-        DataLoader.MyData = Enumerable.Range(1, ConfigAdsManager.LEVEL_MAX)
+        var progress = Enumerable.Range(1, ConfigAdsManager.LEVEL_MAX)
             .Select(n => new Player { Level = n, Name = n.ToString(), Locked = n > level }).ToList();
-        var player = DataLoader.MyData[level - 1];
+        var player = progress[level - 1];
         record?.Invoke(player);
-        return Start(1, player, gameTime);
+        return Start(PLayerInfo.LEVEL_MODE, player, gameTime, progress: progress);
     }
 
     /// <summary>A classic run at <paramref name="stage"/>, live for play.</summary>
-    public static PlayFixture Classic(int stage = 1, int storedBest = 0)
-    {
-        var fixture = Start(0, new Player { Level = stage, HightScore = storedBest }, GameTimer.MAX_TIME, () =>
-            Settings.SetInt(PLayerInfo.KEY_CLASSIC_HISCORE, storedBest));
-        return fixture;
-    }
+    public static PlayFixture Classic(int stage = 1, int storedBest = 0) =>
+        Start(PLayerInfo.CLASSIC_MODE, new Player { Level = stage, HightScore = storedBest }, GameTimer.MAX_TIME,
+            () => Settings.SetInt(PLayerInfo.KEY_CLASSIC_HISCORE, storedBest));
 
-    private static PlayFixture Start(byte mode, Player player, float gameTime, Action? withStore = null)
+    /// <summary>The controller, the player info, the clock, score and results, and empty pause and revive panels.</summary>
+    private static PlayFixture Start(byte mode, Player player, float gameTime, Action? withStore = null, List<Player>? progress = null)
     {
-        PLayerInfo.MODE = mode;
-        PLayerInfo.MapPlayer = player;
-        ForgetEarlierScenes();
-        var host = new HeadlessHost();
-        withStore?.Invoke();
-        host.Engine.RegisterScene(SceneName, scene => Build(scene, gameTime));
-        foreach (var other in new[] { PlaySceneBuilder.Name, "MapScene", "HomeScene" })
-            host.Engine.RegisterScene(other, _ => { });
-        host.Engine.LoadSceneNow(SceneName);
+        var (host, _) = PlayHarness.Start(new PlaySetup
+        {
+            Scene = SceneName,
+            Mode = mode,
+            Player = player,
+            Progress = progress,
+            Store = withStore,
+            StandIns = new[] { StandIn.Controller },
+            Parts = new[] { "clock", "score", "results" },
+            After = ctx =>
+            {
+                ctx.Clock!.GameTime = gameTime;
+                StandIn.Panels.Make(ctx);
+            },
+        });
         var fixture = new PlayFixture(host);
         fixture.GoLive();
         return fixture;
-    }
-
-    /// <summary>The map's marker index is a static of the play selection and outlives an engine.</summary>
-    internal static void ForgetEarlierScenes()
-    {
-        CameraMovement.StarPointMoveIndex = -1;
-    }
-
-    private static void Build(Scene scene, float gameTime)
-    {
-        var engine = Engine.Current!;
-        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        engine.CreateObject("JewelSpawner").AddComponent<JewelSpawner>();
-        engine.CreateObject("PLayerInfo").AddComponent<PLayerInfo>();
-        var blocker = engine.CreateObject("NoSelect");
-        controller.NoSelect = blocker;
-
-        var ctx = new PlaySceneContext(scene) { NoSelect = blocker };
-        PlaySceneBuilder.MakeClock(ctx);
-        PlaySceneBuilder.MakeScore(ctx);
-        PlaySceneBuilder.MakeResults(ctx);
-        ctx.Clock!.GameTime = gameTime;
-
-        var menus = engine.CreateObject("Menus");
-        menus.AddComponent<UiCanvas>().SortOrder = 30;
-        menus.CreateChild("PauseMenu").AddComponent<PauseUI>().Owner.SetActive(false);
-        menus.CreateChild("ReviveMenu").AddComponent<MenuReviveManager>().Owner.SetActive(false);
     }
 
     /// <summary>The start sequence's end, 1.5 s in: combo ticker, clock, state playing, blocker hidden (done here

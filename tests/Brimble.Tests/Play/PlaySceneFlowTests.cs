@@ -15,11 +15,7 @@ public sealed class PlaySceneFlowTests
     [Fact]
     public void A_real_level_goes_live_wins_shows_the_win_screen_and_leads_to_the_map()
     {
-        PlayFixture.ForgetEarlierScenes();
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 3 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(3);
 
         var timer = GameTimer.timer;
         Assert.False(TimerUpdate.Instance.Enabled);

@@ -6,6 +6,7 @@ using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;
 using Brimble.Tests.Match;
+using Brimble.Tests.Play;
 using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Powers;
@@ -35,7 +36,7 @@ internal static class PowerBoard
                 .Select(x => grib.Map[x, y] >= 1 ? (char)('0' + Colour(x, y)) : '.').ToArray());
         board.Jewels(rows);
         MatchBoard.Gravity.Owner.SetActive(false);
-        if (effects) PlaySceneBuilder.MakeEffects(new PlaySceneContext(Engine.Current!.Scene));
+        if (effects) PlayHarness.Build(Engine.Current!.Scene, new PlaySetup { Parts = new[] { "effects" } });
         return board;
     }
 

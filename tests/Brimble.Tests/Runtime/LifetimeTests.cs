@@ -2,6 +2,7 @@ using Brimble.Game;
 using Brimble.Game.Scenes;
 using Brimble.Game.Shell;
 using Brimble.Platform;
+using Brimble.Tests.Play;
 using GameTimer = Brimble.Game.Play.Timer;
 
 namespace Brimble.Tests.Runtime;
@@ -102,10 +103,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Reading_the_play_clock_after_the_play_scene_ended_fails_and_names_the_field()
     {
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 2 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(2);
         host.RunSeconds(1.6f);
         Assert.True(GameTimer.timer.IsAlive());
 

@@ -16,11 +16,7 @@ public sealed class StarLevelTests
     [Fact]
     public void Level_one_is_won_by_clearing_its_layers_and_bringing_the_star_down()
     {
-        PlayFixture.ForgetEarlierScenes();
-        var host = new HeadlessHost();
-        GameBoot.Register(host.Engine);
-        GameBoot.PreparePlay(new GameOptions { Level = 1 });
-        host.Engine.LoadSceneNow(PlaySceneBuilder.Name);
+        var host = PlayHarness.RealLevel(1);
         var bot = host.Engine.CreateObject("Bot").AddComponent<DevAutoPlayer>();
 
         Vector2? starLast = null;
