@@ -15,6 +15,8 @@ public static class GameBoot
 
     public static GameOptions Options { get; private set; } = new();
 
+    internal static void ResetOptions() => Options = new GameOptions();
+
     public static void Register(Engine engine)
     {
         MapSceneBuilder.Register(engine);

@@ -54,7 +54,7 @@ public sealed class CameraMovement : Component
 
     protected override void Awake()
     {
-        mcamera = this;
+        HoldSingle(ref mcamera!);
         InitValue();
     }
 

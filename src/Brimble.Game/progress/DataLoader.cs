@@ -29,7 +29,7 @@ public sealed partial class DataLoader : Component
 
     protected override void Awake()
     {
-        Data = this;
+        HoldSingle(ref Data!);
         mappos = new Vector2[ConfigAdsManager.LEVEL_MAX];
     }
 

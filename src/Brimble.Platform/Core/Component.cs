@@ -138,4 +138,15 @@ public abstract class Component
         if (persistent) Engine.Current?.KeepAcrossScenes(Owner);
         return true;
     }
+
+    /// <summary>
+    /// A single instance where the latest copy holds the field (an earlier copy is not destroyed); the field is
+    /// registered with <see cref="Lifetimes"/> like a claimed one.
+    /// </summary>
+    protected void HoldSingle<T>(ref T? slot, bool persistent = false,
+        [CallerArgumentExpression(nameof(slot))] string field = "") where T : Component
+    {
+        Lifetimes.RegisterSingle(this, field, persistent);
+        slot = (T)this;
+    }
 }

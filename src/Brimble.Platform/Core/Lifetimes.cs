@@ -9,6 +9,8 @@ public enum Lifetime
     Scene,
     /// <summary>Cleared by a new engine and at its shutdown.</summary>
     Run,
+    /// <summary>Set once at start-up from the command line, before the first engine; never cleared.</summary>
+    Process,
 }
 
 /// <summary>A piece of static state, its lifetime and how to clear it.</summary>
@@ -61,7 +63,11 @@ public static class Lifetimes
     internal static void EndScene(string endingScene) => Clear(Lifetime.Scene, endingScene);
 
     /// <summary>Clears everything: a new run starts from the state a fresh process has.</summary>
-    internal static void EndRun() => Clear(null, null);
+    internal static void EndRun()
+    {
+        Clear(Lifetime.Scene, null);
+        Clear(Lifetime.Run, null);
+    }
 
     private static void Clear(Lifetime? only, string? endingScene)
     {

@@ -29,6 +29,7 @@ public sealed class HouseAdStage : Component
         current.KeepAcrossScenes(root);
         root.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
         instance = root.AddComponent(new HouseAdStage { engine = current });
+        Lifetimes.Register("HouseAdStage.instance", Lifetime.Run, () => instance = null);
         return instance;
     }
 

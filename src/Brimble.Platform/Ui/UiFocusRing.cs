@@ -23,6 +23,7 @@ public sealed class UiFocusRing : Component
         root.AddComponent<UiCanvas>().SortOrder = SortOrder;
         Engine.Current.KeepAcrossScenes(root);
         instance = root.AddComponent<UiFocusRing>();
+        Lifetimes.Register("UiFocusRing.instance", Lifetime.Run, () => instance = null);
     }
 
     protected override void Awake()
