@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Brimble.Game.Board;
-using Brimble.Game.Dev;
 using Brimble.Game.Progress;
+using Brimble.Game.Services;
+using Brimble.Game.Shell;
 using Brimble.Platform;
 
 namespace Brimble.Game;
@@ -79,6 +80,17 @@ public static class GameState
         // The start-up's choices.
         new("GameBoot.Options", Lifetime.Run, "GameBoot.Start", "GameBoot, services", () => GameBoot.ResetOptions()),
         new("DevMode.On", Lifetime.Process, "the command line (Program), GameBoot.Start", "GameBoot, dev"),
+        // Hooks between folders, set by the side that owns the action.
+        new("DemoControllerBtn.MoreGames", Lifetime.Run, "CrossPromotion.EnsureCreated", "shell",
+            () => DemoControllerBtn.MoreGames = null),
+        new("DemoControllerBtn.AdsGame", Lifetime.Run, "CrossPromotion.EnsureCreated", "shell, scenes",
+            () => DemoControllerBtn.AdsGame = null),
+        new("LoadingSceneScript.ScheduleReminders", Lifetime.Run, "Reminders.EnsureCreated", "shell",
+            () => LoadingSceneScript.ScheduleReminders = null),
+        new("VaroBtnInfoScene.ShowMapsLevelPosHook", Lifetime.Run, "nothing in the game (a development aid's hook)", "shell",
+            () => VaroBtnInfoScene.ShowMapsLevelPosHook = null),
+        new("ConfigAdsManager.OnVidnetAds*", Lifetime.Run, "the video's listeners (+=)", "ConfigAdsManager (raises them)",
+            ConfigAdsManager.ForgetVideoListeners),
     };
 
     /// <summary>Registers the plain statics with the runtime, once, as soon as the game's code is loaded (whichever

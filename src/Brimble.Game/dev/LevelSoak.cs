@@ -54,8 +54,6 @@ public sealed partial class LevelSoak
         this.classicStages = classicStages;
         host = new HeadlessHost(seed: seed);
         if (StoreFile != null) Settings.Store = new SettingsStore(StoreFile);
-        // Each run starts as a fresh game: no level won yet in this run of the app (the pause menu's tips wait for one).
-        PLayerInfo.m_iWinCount = 0;
         GameBoot.Register(host.Engine);
         GameBoot.PreparePlay(classic ? new GameOptions { Classic = true } : new GameOptions { Level = level });
         host.Engine.SceneBuilt += OnSceneBuilt;

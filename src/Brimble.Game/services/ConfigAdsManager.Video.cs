@@ -11,6 +11,10 @@ public sealed partial class ConfigAdsManager
     public static event EventVidnetRewardVideo? OnVidnetAdsFailed;
     public static event EventVidnetRewardVideo? OnVidnetAdsNotReady;
 
+    /// <summary>Forgets every listener of the video events (the end of a run).</summary>
+    internal static void ForgetVideoListeners() =>
+        OnVidnetAdsFinished = OnVidnetAdsSkiped = OnVidnetAdsFailed = OnVidnetAdsNotReady = null;
+
     public void requestRewardVideo() => rewardBasedVideoAd.LoadAd(createAdRequest(), m_sAndroidRewardVideoID);
 
     /// <summary>
