@@ -35,24 +35,17 @@ public sealed class AdsSwitchTests
         var notReady = 0;
         EventVidnetRewardVideo count = () => notReady++;
         ConfigAdsManager.OnVidnetAdsNotReady += count;
-        try
-        {
-            ads.ShowBanner(true);
-            ads.ShowInterstitialAds(ShowAdsMenu.FreeCoin);
-            Assert.False(ads.CheckQuillo_RewardAvailable());
-            Assert.False(ads.CheckVidnet_RewardAvailable());
-            ads.ShowRewardVideoAds();
-            ads.ShowVidnetAds();
-            Assert.Equal(1, notReady);
-            Assert.True(Log.Contains("Video Ads is not available!!!"));
-            Assert.True(Log.Contains("=> Interstitial is not load!"));
-            Assert.Equal(0, quillo.RequestCount);
-            Assert.NotNull(ads.rewardBasedVideoAd);
-        }
-        finally
-        {
-            ConfigAdsManager.OnVidnetAdsNotReady -= count;
-        }
+        ads.ShowBanner(true);
+        ads.ShowInterstitialAds(ShowAdsMenu.FreeCoin);
+        Assert.False(ads.CheckQuillo_RewardAvailable());
+        Assert.False(ads.CheckVidnet_RewardAvailable());
+        ads.ShowRewardVideoAds();
+        ads.ShowVidnetAds();
+        Assert.Equal(1, notReady);
+        Assert.True(Log.Contains("Video Ads is not available!!!"));
+        Assert.True(Log.Contains("=> Interstitial is not load!"));
+        Assert.Equal(0, quillo.RequestCount);
+        Assert.NotNull(ads.rewardBasedVideoAd);
     }
 
     [Fact]

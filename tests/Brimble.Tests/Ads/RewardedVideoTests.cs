@@ -78,24 +78,14 @@ public sealed class RewardedVideoTests
         ConfigAdsManager.OnVidnetAdsSkiped += skipped;
         ConfigAdsManager.OnVidnetAdsFailed += failed;
         ConfigAdsManager.OnVidnetAdsNotReady += notReady;
-        try
+        Assert.Equal(ready, f.Ads.CheckVidnet_RewardAvailable());
+        f.Ads.ShowVidnetAds();
+        if (end.HasValue)
         {
-            Assert.Equal(ready, f.Ads.CheckVidnet_RewardAvailable());
-            f.Ads.ShowVidnetAds();
-            if (end.HasValue)
-            {
-                Assert.Empty(heard); // nothing until the video ends
-                f.Vidnet.End(end.Value);
-            }
-            Assert.Equal(new[] { expected }, heard);
+            Assert.Empty(heard); // nothing until the video ends
+            f.Vidnet.End(end.Value);
         }
-        finally
-        {
-            ConfigAdsManager.OnVidnetAdsFinished -= finished;
-            ConfigAdsManager.OnVidnetAdsSkiped -= skipped;
-            ConfigAdsManager.OnVidnetAdsFailed -= failed;
-            ConfigAdsManager.OnVidnetAdsNotReady -= notReady;
-        }
+        Assert.Equal(new[] { expected }, heard);
     }
 
     [Fact]

@@ -21,10 +21,6 @@ internal sealed class MapFixture
         MapSceneBuilder.Register(Host.Engine);
         Host.Engine.RegisterScene("HomeScene", _ => { });
         Host.Engine.RegisterScene("PlayScene", _ => { });
-        CameraMovement.StarPointMoveIndex = -1;
-        CameraMovement.ResetRatingMemory();
-        PLayerInfo.m_iWinCount = 0;
-        PLayerInfo.MapPlayer = new Player();
         if (won > 0 || record != null)
         {
             // Levels 1..won won with 2 stars, the next open, the rest locked.

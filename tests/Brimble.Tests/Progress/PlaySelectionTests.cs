@@ -8,9 +8,7 @@ public sealed class PlaySelectionTests
 {
     public PlaySelectionTests()
     {
-        Settings.Store = new SettingsStore();
-        DataLoader.m_iLastLevelOffline = 0;
-        DataLoader.m_iCurrentLevel = 0;
+        _ = new HeadlessHost(); // a clean run: an empty store, no progress of an earlier test
     }
 
     [Fact]

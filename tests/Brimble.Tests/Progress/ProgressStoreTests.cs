@@ -9,10 +9,7 @@ public sealed class ProgressStoreTests
 {
     public ProgressStoreTests()
     {
-        Settings.Store = new SettingsStore();
-        Log.Clear();
-        DataLoader.m_iLastLevelOffline = 0;
-        DataLoader.m_iCurrentLevel = 0;
+        _ = new HeadlessHost(); // a clean run: an empty store, no progress of an earlier test
     }
 
     private static List<Player> Load() => new PlayerUtils().Load();

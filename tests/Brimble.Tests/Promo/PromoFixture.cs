@@ -31,7 +31,6 @@ public sealed class PromoFixture : IDisposable
             routes?.Invoke(Server);
         }
         Fetcher = new WebFetcher(new WebLimits { Connect = TimeSpan.FromMilliseconds(400) });
-        Links.Reset();
         Links.Launcher = launcher;
         Links.Clock = () => clock += 5000; // every link is a new press, seconds apart
         CrossPromotion.EnsureCreated(server: new ControllerServer { Server = Server?.Base ?? "", Fetcher = Fetcher, Limits = Quick });
@@ -80,7 +79,6 @@ public sealed class PromoFixture : IDisposable
     {
         Links.Launcher = new SystemLinkLauncher();
         Links.Clock = () => Environment.TickCount64;
-        Links.Reset();
         Host.Engine.Shutdown();
         Fetcher.Dispose();
         Server?.Dispose();

@@ -14,16 +14,12 @@ public sealed class ProgressRepairTests : IDisposable
     public ProgressRepairTests()
     {
         Directory.CreateDirectory(dir);
-        Notices.Clear();
-        Log.Clear();
-        DataLoader.m_iLastLevelOffline = 0;
-        DataLoader.m_iCurrentLevel = 0;
+        _ = new HeadlessHost(); // a clean run: no notice, log line or progress of an earlier test
     }
 
     public void Dispose()
     {
-        Settings.Store = new SettingsStore();
-        Notices.Clear();
+        Settings.Store = new SettingsStore(); // lets go of the file before its folder goes
         Directory.Delete(dir, recursive: true);
     }
 

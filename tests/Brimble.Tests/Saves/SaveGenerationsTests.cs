@@ -16,13 +16,11 @@ public sealed class SaveGenerationsTests : IDisposable
     public SaveGenerationsTests()
     {
         Directory.CreateDirectory(dir);
-        Notices.Clear();
-        Log.Clear();
+        _ = new HeadlessHost(); // a clean run: no notice or log line of an earlier test
     }
 
     public void Dispose()
     {
-        Notices.Clear();
         Writable(dir, true);
         Directory.Delete(dir, recursive: true);
     }

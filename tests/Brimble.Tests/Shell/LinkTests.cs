@@ -150,7 +150,6 @@ public sealed class LinkTests
         finally
         {
             Links.Clock = () => (long)(Time.UnscaledNow * 1000f);
-            Links.Reset();
             dir.Delete(true);
         }
     }

@@ -163,23 +163,16 @@ public sealed class NavigationTests
         var f = new ShellFixture();
         var asked = 0;
         DemoControllerBtn.AdsGame = () => asked++;
-        try
-        {
-            f.Open(HomeSceneBuilder.Name);
-            f.Tap("HomeCanvas/Buttons/BtnQuit");
-            f.Host.Frame();
-            Assert.Equal(1, asked);
-            Assert.False(f.Host.QuitRequested);
+        f.Open(HomeSceneBuilder.Name);
+        f.Tap("HomeCanvas/Buttons/BtnQuit");
+        f.Host.Frame();
+        Assert.Equal(1, asked);
+        Assert.False(f.Host.QuitRequested);
 
-            DemoControllerBtn.AdsGame = null;
-            f.Tap("HomeCanvas/Buttons/BtnQuit");
-            f.Host.Frame();
-            Assert.True(f.Host.QuitRequested);
-        }
-        finally
-        {
-            DemoControllerBtn.AdsGame = null;
-        }
+        DemoControllerBtn.AdsGame = null;
+        f.Tap("HomeCanvas/Buttons/BtnQuit");
+        f.Host.Frame();
+        Assert.True(f.Host.QuitRequested);
     }
 
     [Fact]

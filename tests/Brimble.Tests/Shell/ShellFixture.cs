@@ -19,13 +19,6 @@ internal sealed class ShellFixture
 
     public ShellFixture(Action? beforeStart = null)
     {
-        ButtonActionController.Click = null!;
-        ConfigGameManager.instance = null!;
-        LinkFallback.Instance = null!;
-        SoundController.Sound = null!;
-        MusicController.Music = null!;
-        ConfigAdsManager.m_instance = null!;
-        DataLoader.MyData = new List<Player>();
         Host = new HeadlessHost();
         beforeStart?.Invoke();
         Engine.RegisterScene(StartupSceneBuilder.Name, StartupSceneBuilder.Build);
