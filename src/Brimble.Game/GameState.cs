@@ -87,8 +87,6 @@ public static class GameState
             () => DemoControllerBtn.AdsGame = null),
         new("LoadingSceneScript.ScheduleReminders", Lifetime.Run, "Reminders.EnsureCreated", "shell",
             () => LoadingSceneScript.ScheduleReminders = null),
-        new("VaroBtnInfoScene.ShowMapsLevelPosHook", Lifetime.Run, "nothing in the game (a development aid's hook)", "shell",
-            () => VaroBtnInfoScene.ShowMapsLevelPosHook = null),
         new("ConfigAdsManager.OnVidnetAds*", Lifetime.Run, "the video's listeners (+=)", "ConfigAdsManager (raises them)",
             ConfigAdsManager.ForgetVideoListeners),
     };

@@ -62,7 +62,6 @@ public sealed class DevModeTests
     [InlineData(true)]
     public void In_development_mode_F1_on_a_map_writes_its_level_positions(bool dev)
     {
-        PlayFixture.ForgetEarlierScenes();
         DevMode.On = dev;
         var dir = Directory.CreateTempSubdirectory("brimble-dump-");
         try
