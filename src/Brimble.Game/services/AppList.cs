@@ -55,9 +55,9 @@ public sealed class AppList
             }
             return new AppList(items, data.GetRawText());
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
-            return null;
+            return null; // not JSON, or a text that does not decode (a lone surrogate escape)
         }
     }
 

@@ -100,7 +100,7 @@ public sealed partial class ControllerServer : Component
 
         var versionTask = fetcher.Get(strUrlVersion, Limits.Version, AddressRule.Server);
         yield return versionTask;
-        var version = versionTask.Result.Ok ? VersionAnswer.Parse(versionTask.Result.Text) : null;
+        var version = versionTask.Result.Ok ? VersionAnswer.Parse(versionTask.Result.Utf8Text) : null;
         if (version == null)
         {
             Log.Debug($"version not read ({versionTask.Result.Error ?? "not a version answer"}): the stored app list is used");
@@ -115,8 +115,9 @@ public sealed partial class ControllerServer : Component
 
         var listTask = fetcher.Get(strUrlDataListApp, Limits.List, AddressRule.Server);
         yield return listTask;
-        var text = listTask.Result.Ok ? listTask.Result.Text : "";
-        var list = listTask.Result.Ok ? AppList.Parse(text) : null;
+        // Text that is not UTF-8 is a bad answer like any other: nothing of it is stored.
+        var text = listTask.Result.Ok ? listTask.Result.Utf8Text ?? "" : "";
+        var list = AppList.Parse(text);
         if (list == null)
         {
             Log.Debug("Error when request data from server!");

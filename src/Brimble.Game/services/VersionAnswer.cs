@@ -23,9 +23,9 @@ public static class VersionAnswer
             if (version.ValueKind != JsonValueKind.Object) return null;
             return Sanitise(AppList.Number(version, "ver"));
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
-            return null;
+            return null; // not JSON, or a text that does not decode (a lone surrogate escape)
         }
     }
 

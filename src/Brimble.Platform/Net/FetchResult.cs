@@ -17,6 +17,9 @@ public sealed class FetchResult
     public static FetchResult Success(byte[] body) => new(body, null);
     public static FetchResult Failure(string error) => new(null, error);
 
-    /// <summary>The body as UTF-8 text (empty when the download failed).</summary>
+    /// <summary>The body as UTF-8 text (empty when the download failed; bytes that are not UTF-8 read as U+FFFD).</summary>
     public string Text => Body == null ? "" : System.Text.Encoding.UTF8.GetString(Body);
+
+    /// <summary>The body as text only when it is UTF-8 through and through; null otherwise (or when it failed).</summary>
+    public string? Utf8Text => Body != null && System.Text.Unicode.Utf8.IsValid(Body) ? System.Text.Encoding.UTF8.GetString(Body) : null;
 }

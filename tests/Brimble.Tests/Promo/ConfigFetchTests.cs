@@ -97,12 +97,14 @@ public sealed class ConfigFetchTests
         }
     }
 
-    public static TheoryData<string> BadVersionAnswers => new() { "404", "500", "slow", "bad json", "an array", "version not an object", "endless" };
+    public static TheoryData<string> BadVersionAnswers => new() { "404", "500", "slow", "bad json", "an array", "version not an object", "endless",
+        "a lone surrogate", "a lone low surrogate", "not UTF-8" };
 
     public static TheoryData<string> BadListAnswers => new()
     {
         "404", "500", "slow", "bad json", "an array", "data not an array", "an item not an object", "a name not a text",
-        "50 MB", "endless", "too deep", "redirect loop", "redirect elsewhere",
+        "50 MB", "endless", "too deep", "redirect loop", "redirect elsewhere", "a lone surrogate", "a lone low surrogate",
+        "not UTF-8",
     };
 
     private static LoopbackServer.Handler Hostile(string kind) => kind switch
@@ -121,6 +123,10 @@ public sealed class ConfigFetchTests
         "too deep" => Text("{\"data\":[{\"name\":\"x\",\"extra\":" + new string('[', 40) + new string(']', 40) + "}]}"),
         "redirect loop" => LoopbackServer.Redirect(List),
         "redirect elsewhere" => LoopbackServer.Redirect("http://localhost:9/GetListApp.php"),
+        // Escapes that decode to half a character, and bytes that are no UTF-8: in the version and in an item.
+        "a lone surrogate" => Text("{\"version\":{\"ver\":\"9\\ud800\"},\"data\":[{\"name\":\"x\\ud800\"}]}"),
+        "a lone low surrogate" => Text("{\"version\":{\"ver\":\"\\udc00\"},\"data\":[{\"package\":\"\\udc00\"}]}"),
+        "not UTF-8" => LoopbackServer.Reply(200, [.. "{\"version\":{\"ver\":\"9\"},\"data\":[{\"name\":\""u8, 0xC3, 0x28, .. "\"}]}"u8]),
         _ => throw new ArgumentException(kind),
     };
 
