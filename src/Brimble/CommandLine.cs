@@ -91,14 +91,16 @@ public sealed class CommandLine
         for (var i = 0; i < args.Count && c.Error == null; i++)
         {
             var a = args[i];
-            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value should be is a missing value, not the value ("--data-dir --verbose").
+            string? Next() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            string? FileArg(string flag) => NonBlank(Next()) ?? c.Fail($"{flag} needs a file");
             switch (a)
             {
                 case "--help" or "-h": c.Help = true; break;
                 case "--verbose" or "-v": c.Verbose = true; break;
                 case "--dev": c.Dev = true; break;
                 case "--bench": c.Bench = true; break;
-                case "--icon": c.Icon = Next() ?? c.Fail("--icon needs a file"); break;
+                case "--icon": c.Icon = FileArg("--icon"); break;
                 case "--bench-window":
                     c.BenchWindow = "game";
                     if (i + 1 < args.Count && args[i + 1] == "bare") c.BenchWindow = args[++i];
@@ -122,7 +124,7 @@ public sealed class CommandLine
                     c.Scene = Next();
                     if (string.IsNullOrWhiteSpace(c.Scene)) c.Fail("--scene needs a name");
                     break;
-                case "--screenshot": c.Screenshot = Next() ?? c.Fail("--screenshot needs a file"); break;
+                case "--screenshot": c.Screenshot = FileArg("--screenshot"); break;
                 case "--seed": c.Seed = c.Int(Next(), "--seed", int.MinValue); break;
                 case "--frames": c.Frames = c.Int(Next(), "--frames", 1); break;
                 case "--level":
@@ -163,6 +165,33 @@ public sealed class CommandLine
             Fail($"no scene named \"{Scene}\"; the scenes are {string.Join(", ", names)}");
         return Error;
     }
+
+    /// <summary>
+    /// Refuses a file to write in a folder that does not exist: the game makes no folders for its screenshot or
+    /// icon (a mistyped path would otherwise leave new folders behind).
+    /// </summary>
+    public string? CheckOutputFolders()
+    {
+        foreach (var (flag, file) in new[] { ("--screenshot", Screenshot), ("--icon", Icon) })
+        {
+            if (Error != null || file == null) continue;
+            string? folder;
+            try
+            {
+                folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            }
+            catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                Fail($"{flag} {file} is not a file name");
+                continue;
+            }
+            if (Directory.Exists(file)) Fail($"{flag} {file} is a folder");
+            else if (folder != null && !Directory.Exists(folder)) Fail($"{flag}: the folder {folder} does not exist");
+        }
+        return Error;
+    }
+
+    private static string? NonBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     private string? Fail(string message)
     {

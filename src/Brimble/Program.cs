@@ -12,7 +12,7 @@ public static class Program
     {
         var sinceLaunch = Stopwatch.StartNew();
         var cmd = CommandLine.Parse(args);
-        if (cmd.Error != null) return Refuse(cmd.Error);
+        if (cmd.Error != null || cmd.CheckOutputFolders() != null) return Refuse(cmd.Error!);
         if (cmd.Help)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -78,8 +78,7 @@ public static class Program
     /// <summary>One clear line for what the command line cannot honour, and exit code 2.</summary>
     private static int Refuse(string why)
     {
-        Console.Error.WriteLine($"brimble: {why}");
-        Console.Error.WriteLine("try --help");
+        Console.Error.WriteLine($"brimble: {why} (try --help)");
         return 2;
     }
 }

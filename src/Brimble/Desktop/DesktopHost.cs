@@ -298,8 +298,7 @@ internal sealed class DesktopHost
     {
         try
         {
-            var full = Path.GetFullPath(file);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var full = Path.GetFullPath(file); // its folder was checked on the command line; none is made
             Rlgl.DrawRenderBatchActive(); // the batch still holds the frame until it is flushed
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, full);

@@ -19,9 +19,7 @@ internal static unsafe class WindowIcon
     {
         try
         {
-            var full = Path.GetFullPath(file);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var full = Path.GetFullPath(file); // its folder was checked on the command line; none is made
             var pixels = IconArt.Paint().ToRgba32();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             bool ok;

@@ -28,6 +28,63 @@ public sealed class CommandLineTests
         Assert.Equal(error, CommandLine.Parse(line.Split(' ')).Error);
     }
 
+    public static TheoryData<string[], string> MissingValues => new()
+    {
+        { new[] { "--screenshot", "" }, "--screenshot needs a file" },
+        { new[] { "--screenshot", "  " }, "--screenshot needs a file" },
+        { new[] { "--icon", "" }, "--icon needs a file" },
+        { new[] { "--data-dir", "--verbose" }, "--data-dir needs a folder" },
+        { new[] { "--screenshot", "--verbose", "--frames", "3" }, "--screenshot needs a file" },
+        { new[] { "--scene", "--dev" }, "--scene needs a name" },
+        { new[] { "--level", "--classic" }, "--level needs a whole number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingValues))]
+    public void An_empty_value_or_an_option_in_its_place_is_a_missing_value(string[] args, string error)
+    {
+        Assert.Equal(error, CommandLine.Parse(args).Error);
+    }
+
+    [Fact]
+    public void A_screenshot_or_icon_in_a_folder_that_does_not_exist_is_refused_and_no_folder_made()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "brimble-nowhere-" + Guid.NewGuid().ToString("N"), "deeper");
+        foreach (var flag in new[] { "--screenshot", "--icon" })
+        {
+            var c = CommandLine.Parse(new[] { flag, Path.Combine(missing, "shot.png") });
+            Assert.Equal($"{flag}: the folder {missing} does not exist", c.CheckOutputFolders());
+        }
+        var here = CommandLine.Parse(new[] { "--icon", Path.Combine(Path.GetTempPath(), "icon.png") });
+        Assert.Null(here.CheckOutputFolders());
+        Assert.False(Directory.Exists(Path.GetDirectoryName(missing)));
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "")]
+    [InlineData("--icon", "")]
+    [InlineData("--data-dir", "--verbose")]
+    [InlineData("--icon", "/nonexistent-brimble-folder/icon.png")]
+    public async Task The_game_refuses_a_bad_command_line_with_one_line_and_exit_code_2(string flag, string value)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brimble.dll"), flag, value }) start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal("", await output);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("brimble: " + flag, line);
+        Assert.False(Directory.Exists("/nonexistent-brimble-folder"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
