@@ -11,16 +11,31 @@ internal sealed class SettingsSnapshot
 }
 
 /// <summary>
-/// Reads and writes one settings file. Reading is forgiving inside a sound file (an entry of the wrong type is
-/// dropped with a log line, the rest kept) and strict about its shape: anything that is not an object of the three
-/// sections counts as damaged.
+/// What reading one settings file found: its values and, when it is not exactly what a save writes, what is wrong
+/// with it. A damaged file may still give values (the entries that read, for when nothing better is left).
+/// </summary>
+internal sealed record SettingsRead(SettingsSnapshot? Values, string? Damage)
+{
+    public static readonly SettingsRead Missing = new(null, null);
+
+    public bool IsMissing => Values == null && Damage == null;
+    /// <summary>Every value read as it was written.</summary>
+    public bool IsWhole => Values != null && Damage == null;
+
+    public static SettingsRead Damaged(string why, SettingsSnapshot? salvaged = null) => new(salvaged, why);
+}
+
+/// <summary>
+/// Writes and reads one settings file: an object of the three sections "Ints", "Floats" and "Strings". Anything
+/// that is not exactly what a save writes (bytes that are not UTF-8, text that is not JSON, nesting, a missing
+/// section, a value of the wrong type, a string with a lone surrogate, a name twice) makes the file damaged; the
+/// entries that do read are still handed back, for when no better copy is left.
 /// </summary>
 internal static class SettingsFile
 {
-    /// <summary>No settings file of ours comes near this; a bigger one is damaged, not read.</summary>
-    private const long MaxBytes = 16 * 1024 * 1024;
-
+    private static readonly string[] Sections = { "Ints", "Floats", "Strings" };
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = 8 };
 
     public static byte[] Serialise(SettingsSnapshot s)
     {
@@ -42,70 +57,77 @@ internal static class SettingsFile
         return buffer.ToArray();
     }
 
-    /// <summary>The file's contents, or null when it is missing, unreadable or damaged.</summary>
-    public static SettingsSnapshot? Read(string file)
+    /// <summary>What the file holds; never throws.</summary>
+    public static SettingsRead Read(string file, SettingsDisk disk)
     {
-        try
-        {
-            if (!File.Exists(file)) return null;
-            if (new FileInfo(file).Length > MaxBytes) return null;
-            return Parse(File.ReadAllBytes(file), file);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        var contents = disk.ReadBytes(file);
+        if (contents.Missing) return SettingsRead.Missing;
+        if (contents.Bytes == null) return SettingsRead.Damaged(contents.Problem ?? "unreadable");
+        return Parse(contents.Bytes, file);
     }
 
-    public static SettingsSnapshot? Parse(byte[] bytes, string file)
+    public static SettingsRead Parse(byte[] bytes, string file)
     {
         try
         {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            using var doc = JsonDocument.Parse(bytes, ReaderOptions);
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return null;
+            if (root.ValueKind != JsonValueKind.Object) return SettingsRead.Damaged("not an object of settings");
             var s = new SettingsSnapshot();
-            var sections = 0;
-            var dropped = 0;
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            var found = 0;
+            var bad = 0;
             foreach (var section in root.EnumerateObject())
             {
-                if (section.Name is not ("Ints" or "Floats" or "Strings")) continue;
-                if (section.Value.ValueKind != JsonValueKind.Object) return null;
-                sections++;
+                var which = Array.IndexOf(Sections, NameOf(section));
+                if (which < 0) continue; // a section a later build may add
+                if (section.Value.ValueKind != JsonValueKind.Object) return SettingsRead.Damaged($"\"{Sections[which]}\" is not a section");
+                found |= 1 << which;
                 foreach (var entry in section.Value.EnumerateObject())
-                {
-                    var v = entry.Value;
-                    var kept = section.Name switch
-                    {
-                        "Ints" => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) && Put(s.Ints, entry.Name, i),
-                        "Floats" => v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f) && Put(s.Floats, entry.Name, f),
-                        _ => v.ValueKind == JsonValueKind.String && Put(s.Strings, entry.Name, v.GetString() ?? ""),
-                    };
-                    if (!kept) dropped++;
-                }
+                    if (!Take(s, which, entry, names)) bad++;
             }
-            if (sections == 0) return null;
-            if (dropped > 0) Log.Debug($"settings: {dropped} value(s) of the wrong type in {file} were dropped");
-            return s;
+            if (found == 0) return SettingsRead.Damaged("no settings in it");
+            string? damage = null;
+            if (!System.Text.Unicode.Utf8.IsValid(bytes)) damage = "not UTF-8 text";
+            else if (bad > 0) damage = $"{bad} value(s) of the wrong type or unreadable";
+            else if (found != 7) damage = "a section is missing";
+            if (bad > 0) Log.Debug($"settings: {bad} value(s) of the wrong type or unreadable in {file}");
+            return new SettingsRead(s, damage);
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
-            return null;
+            return SettingsRead.Damaged("not JSON: " + ex.Message);
         }
     }
 
-    private static bool Put<T>(Dictionary<string, T> into, string key, T value)
+    private static string? NameOf(JsonProperty p)
     {
-        into[key] = value;
-        return true;
+        try { return p.Name; }
+        catch (InvalidOperationException) { return null; }
     }
 
-    /// <summary>Writes the bytes to <paramref name="file"/> and makes sure they reached the disk.</summary>
-    public static void WriteDurably(string file, byte[] bytes)
+    /// <summary>Keeps one entry; false when it is not of its section's type, does not decode, or repeats a name.</summary>
+    private static bool Take(SettingsSnapshot s, int section, JsonProperty entry, HashSet<string> names)
     {
-        using var fs = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(flushToDisk: true);
+        var name = NameOf(entry);
+        if (name == null || !names.Add(name)) return false;
+        var v = entry.Value;
+        switch (section)
+        {
+            case 0:
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i)) return false;
+                s.Ints[name] = i;
+                return true;
+            case 1:
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f)) return false;
+                s.Floats[name] = f;
+                return true;
+            default:
+                if (v.ValueKind != JsonValueKind.String) return false;
+                try { s.Strings[name] = v.GetString() ?? ""; }
+                catch (InvalidOperationException) { return false; } // a lone surrogate, or bytes that are not UTF-8
+                return true;
+        }
     }
 
     /// <summary>A short reason for the player, without the stack of a message.</summary>

@@ -2,11 +2,13 @@ namespace Brimble.Platform;
 
 /// <summary>
 /// Persistent integers, floats and strings in one JSON file. A save writes a temporary file, flushes it to disk,
-/// reads it back, and only then keeps the two good files before it ("settings.json.bak2", ".bak3") and renames it
-/// over the file; a copy of the new file goes to "settings.json.bak", so that a file damaged after its save still
-/// has its latest values beside it. A damaged file is moved aside and the newest good backup
-/// taken, and the player is told so in one line (see <see cref="Notices"/>). A save that cannot be written is told
-/// once, retried with back-off, and never ends the game.
+/// reads it back whole, and only then renames it over the file; after that the backups move down one place each
+/// ("settings.json.bak" to ".bak2", ".bak2" to ".bak3"), each only when it reads whole, and a copy of the new file
+/// becomes ".bak", so that a file damaged after its save still has its latest values beside it. A damaged backup is
+/// replaced, never copied over a good one, and never fails a save. A damaged file is moved aside and the newest
+/// backup that reads whole taken (else what can still be read of the newest), and the player is told so in one line
+/// (see <see cref="Notices"/>). A save that cannot be written is told once, retried with back-off, and never ends
+/// the game. Every file operation goes through a <see cref="SettingsDisk"/>.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -19,6 +21,7 @@ public sealed class SettingsStore
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly string? path;
+    private readonly SettingsDisk disk = SettingsDisk.Real;
     private double dirtySince = -1;
     private double retryAt = -1;
     private double retryDelay = SaveDelay;
@@ -27,9 +30,10 @@ public sealed class SettingsStore
     public SettingsStore() { }
 
     /// <summary>A store backed by a file; loads it now (recovering from a backup when it is damaged).</summary>
-    public SettingsStore(string path)
+    public SettingsStore(string path, SettingsDisk? disk = null)
     {
         this.path = path;
+        this.disk = disk ?? SettingsDisk.Real;
         Load();
     }
 
@@ -85,15 +89,48 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// The string under <paramref name="key"/> in each good backup, newest first (the file itself not included): for
-    /// a caller that finds the current value unusable and wants the last good one.
+    /// The string under <paramref name="key"/> in each backup that holds one, newest first (the file itself not
+    /// included; a damaged backup gives what still reads of it): for a caller that finds the current value unusable
+    /// and wants the last good one, which it judges itself.
     /// </summary>
     public IEnumerable<(string File, string Value)> OlderStrings(string key)
     {
         if (path == null) yield break;
         foreach (var file in Backups)
-            if (SettingsFile.Read(file) is { } s && s.Strings.TryGetValue(key, out var v))
+            if (SettingsFile.Read(file, disk).Values is { } s && s.Strings.TryGetValue(key, out var v))
                 yield return (Path.GetFileName(file), v);
+    }
+
+    /// <summary>
+    /// Tries now whether a save can be written where the file lives, making its folder: a folder that cannot be made
+    /// or written is told at once (see <see cref="ReportSaveProblem"/>) instead of at the first save. True when it can.
+    /// </summary>
+    public bool CheckWritable()
+    {
+        if (path == null) return true;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            disk.Write(TempPath, Array.Empty<byte>());
+            disk.Delete(TempPath);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            ReportSaveProblem(SettingsFile.Reason(ex, path));
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Tells the player now that progress can't be saved (a data folder that cannot be made, say), as a failing save
+    /// would; the game goes on in memory, later saves keep trying, and a failing one tells nothing more.
+    /// </summary>
+    public void ReportSaveProblem(string reason)
+    {
+        if (SaveProblem == null) Notices.Post($"progress can't be saved: {reason}");
+        SaveProblem = reason;
     }
 
     private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
@@ -149,15 +186,54 @@ public sealed class SettingsStore
         var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
         Directory.CreateDirectory(folder);
         var bytes = SettingsFile.Serialise(new SettingsSnapshot { Ints = ints, Floats = floats, Strings = strings });
-        SettingsFile.WriteDurably(TempPath, bytes);
-        // What reached the disk must read back whole before it may replace anything.
-        if (SettingsFile.Read(TempPath) == null) throw new IOException($"{TempPath} did not read back");
-        if (SettingsFile.Read(OlderBackupPath) != null) File.Copy(OlderBackupPath, OldestBackupPath, overwrite: true);
-        if (SettingsFile.Read(file) != null) File.Copy(file, OlderBackupPath, overwrite: true);
-        File.Move(TempPath, file, overwrite: true);
-        // The copy goes through a temporary file too: a save cut off here leaves the previous copy whole.
-        SettingsFile.WriteDurably(TempPath, bytes);
-        File.Move(TempPath, BackupPath, overwrite: true);
+        WriteWhole(TempPath, bytes);
+        disk.Replace(TempPath, file);
+        disk.FlushFolder(folder);
+        RotateBackups(bytes, folder);
+    }
+
+    /// <summary>Writes the bytes, flushes them to disk and reads them back whole, or throws.</summary>
+    private void WriteWhole(string file, byte[] bytes)
+    {
+        disk.Write(file, bytes);
+        disk.FlushToDisk(file);
+        if (!SettingsFile.Read(file, disk).IsWhole) throw new IOException($"{file} did not read back");
+    }
+
+    /// <summary>
+    /// Moves the backups down one place, then keeps a copy of the new save as the newest. Only a backup that reads
+    /// whole moves: a damaged ".bak" stays where it is and holds the older ones in place (to be replaced by the new
+    /// copy), a damaged ".bak2" is replaced by ".bak" and never moved over ".bak3". The save is on disk already: a
+    /// backup that cannot be kept is logged, never a failed save.
+    /// </summary>
+    private void RotateBackups(byte[] bytes, string folder)
+    {
+        var newest = SettingsFile.Read(BackupPath, disk).IsWhole;
+        if (newest)
+        {
+            if (SettingsFile.Read(OlderBackupPath, disk).IsWhole) Step(() => disk.Replace(OlderBackupPath, OldestBackupPath));
+            Step(() => disk.Replace(BackupPath, OlderBackupPath));
+        }
+        Step(() =>
+        {
+            // Through the temporary file too: a save cut off here leaves the previous copy whole.
+            WriteWhole(TempPath, bytes);
+            disk.Replace(TempPath, BackupPath);
+            disk.FlushFolder(folder);
+        });
+    }
+
+    private void Step(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            Log.Debug($"settings: a backup of {path} was not kept: {ex.Message}");
+        }
     }
 
     private void Load()
@@ -166,48 +242,59 @@ public sealed class SettingsStore
         // A save cut off before its rename: the file itself is still the last good one.
         TryDelete(TempPath);
 
-        string? damaged = null, aside = null;
-        if (Directory.Exists(path))
+        var read = SettingsFile.Read(path, disk);
+        if (read.IsWhole)
         {
-            damaged = path;
-            aside = MoveAside(path, isFolder: true);
+            Adopt(read.Values!);
+            return;
         }
-        else if (File.Exists(path))
+        var missing = read.IsMissing;
+        string? aside = null;
+        (string File, SettingsSnapshot Values)? partial = null;
+        if (!missing)
         {
-            if (SettingsFile.Read(path) is { } sound)
-            {
-                Adopt(sound);
-                return;
-            }
-            damaged = path;
-            aside = MoveAside(path, isFolder: false);
+            aside = MoveAside(path);
+            Log.Debug($"settings: {path} was unreadable ({read.Damage}), moved to {aside ?? "nowhere"}");
+            if (read.Values != null) partial = (path, read.Values);
         }
 
         foreach (var backup in Backups)
         {
-            if (SettingsFile.Read(backup) is not { } good) continue;
-            Adopt(good);
-            Recovery = new SettingsRecovery(path, damaged == null, backup, aside);
-            Log.Debug(damaged == null
-                ? $"settings: {path} is missing, continuing from {backup}"
-                : $"settings: {path} was unreadable, moved to {aside}; continuing from {backup}");
-            Notices.Post(Recovery.Describe());
-            Touch(); // write the restored values back as the file
+            var r = SettingsFile.Read(backup, disk);
+            if (r.IsWhole)
+            {
+                Recover(new SettingsRecovery(path, missing, backup, aside), r.Values!);
+                return;
+            }
+            if (partial == null && r.Values != null) partial = (backup, r.Values);
+        }
+        // No copy reads whole: what still reads of the newest is better than nothing.
+        if (partial is { } best)
+        {
+            Recover(new SettingsRecovery(path, missing, best.File, aside, Partly: true), best.Values);
             return;
         }
-        if (damaged == null) return; // a first start
+        if (missing) return; // a first start
         Recovery = new SettingsRecovery(path, false, null, aside);
-        Log.Debug($"settings: {path} was unreadable, moved to {aside}; starting empty");
+        Log.Debug($"settings: no copy of {path} could be read; starting empty");
         Notices.Post(Recovery.Describe());
     }
 
-    private static string? MoveAside(string file, bool isFolder)
+    private void Recover(SettingsRecovery recovery, SettingsSnapshot values)
+    {
+        Adopt(values);
+        Recovery = recovery;
+        Log.Debug($"settings: continuing from {recovery.RestoredFrom}{(recovery.Partly ? " (what could be read of it)" : "")}");
+        Notices.Post(recovery.Describe());
+        Touch(); // write the restored values back as the file
+    }
+
+    private string? MoveAside(string file)
     {
         var aside = $"{file}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
-            if (isFolder) Directory.Move(file, aside);
-            else File.Move(file, aside, overwrite: true);
+            disk.MoveAside(file, aside);
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -217,11 +304,11 @@ public sealed class SettingsStore
         }
     }
 
-    private static void TryDelete(string file)
+    private void TryDelete(string file)
     {
         try
         {
-            if (File.Exists(file)) File.Delete(file);
+            disk.Delete(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -234,21 +321,5 @@ public sealed class SettingsStore
         foreach (var (k, v) in s.Ints) ints[k] = v;
         foreach (var (k, v) in s.Floats) floats[k] = v;
         foreach (var (k, v) in s.Strings) strings[k] = v;
-    }
-}
-
-/// <summary>What a load repaired: the damaged (or missing) file, the backup taken instead, where the damaged copy went.</summary>
-public sealed record SettingsRecovery(string File, bool WasMissing, string? RestoredFrom, string? MovedTo)
-{
-    /// <summary>The one line the player is shown.</summary>
-    public string Describe()
-    {
-        var name = Path.GetFileName(File);
-        var from = RestoredFrom == null ? null : Path.GetFileName(RestoredFrom);
-        if (WasMissing) return $"{name} was missing: restored the last good save ({from})";
-        var kept = MovedTo == null ? "" : $"; the damaged copy is {MovedTo}";
-        return from == null
-            ? $"{name} was damaged and no backup could be read: starting afresh{kept}"
-            : $"{name} was damaged: restored the last good save ({from}){kept}";
     }
 }

@@ -123,7 +123,7 @@ public sealed class SaveGenerationsTests : IDisposable
     }
 
     [Fact]
-    public void Values_of_the_wrong_type_are_dropped_and_the_rest_kept()
+    public void A_file_with_values_of_the_wrong_type_and_no_backup_is_damaged_but_keeps_what_reads()
     {
         File.WriteAllText(FilePath, """
             { "Ints": { "one": 1, "MUSIC": "loud", "big": 1e12 },
@@ -136,7 +136,10 @@ public sealed class SaveGenerationsTests : IDisposable
         Assert.Equal("MapScene", store.GetString("CUR_MAP_SCENE"));
         Assert.False(store.HasKey("MUSIC") || store.HasKey("big") || store.HasKey("LASTPOSX") || store.HasKey("DATA"));
         Assert.True(Log.Contains("wrong type"));
-        Assert.Null(store.Recovery);
+        Assert.True(store.Recovery is { Partly: true });
+        Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        Assert.True(Notices.TryTake(out var line));
+        Assert.Contains("kept what could be read", line);
     }
 
     [Theory]
