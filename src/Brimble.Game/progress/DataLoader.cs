@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Platform;
 
@@ -33,10 +34,22 @@ public sealed partial class DataLoader : Component
         mappos = new Vector2[ConfigAdsManager.LEVEL_MAX];
     }
 
-    /// <summary>On the very first start, stores the built-in progress before anything reads it.</summary>
+    /// <summary>
+    /// On the very first start, stores the built-in progress before anything reads it. Only a start with no
+    /// progress anywhere (nor in a backup) is a first start: a first-run flag that is missing or wrong beside saved
+    /// progress is damage, and is repaired without touching the progress.
+    /// </summary>
     public static void StoreDefaultOnFirstRun()
     {
-        if (Settings.GetInt(KEY_FRISTTIME, 0) != 0) return;
+        var flag = Settings.GetInt(KEY_FRISTTIME, 0);
+        if (flag == 1) return;
+        if (Settings.HasKey(KEY_DATA) || Settings.Store.OlderStrings(KEY_DATA).Any())
+        {
+            Settings.SetInt(KEY_FRISTTIME, 1);
+            Log.Debug($"progress: the first-run flag \"{KEY_FRISTTIME}\" was {(Settings.HasKey(KEY_FRISTTIME) ? flag.ToString(System.Globalization.CultureInfo.InvariantCulture) : "missing")} beside saved progress; set to 1, progress kept");
+            Notices.Post("a mark in the save was damaged: repaired it, progress kept");
+            return;
+        }
         Settings.SetString(KEY_DATA, datadefaut);
         Settings.SetInt(KEY_FRISTTIME, 1);
     }
@@ -55,13 +68,15 @@ public sealed partial class DataLoader : Component
 
     public int getGameStar(int score) => score >= 80000 ? 3 : score < 60000 ? 1 : 2;
 
-    /// <summary>Development aid: every level open with two stars.</summary>
+    /// <summary>Development aid: every level open with two stars (and a two-star score where it has less, as a win
+    /// would have stored).</summary>
     public void UnlockToGetScreenshot()
     {
         foreach (var record in MyData)
         {
             record.Locked = false;
             record.Stars = 2;
+            if (record.HightScore < WinUI.TWO_STARS) record.HightScore = WinUI.TWO_STARS;
         }
         new PlayerUtils().Save(MyData);
     }

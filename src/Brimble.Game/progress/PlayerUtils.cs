@@ -45,25 +45,31 @@ public sealed class PlayerUtils
 
     /// <summary>
     /// Builds all <see cref="ConfigAdsManager.LEVEL_MAX"/> records from the stored text and sets the frontier
-    /// level statics of <see cref="DataLoader"/>. Values out of their field's range are clamped into it. Writes the
-    /// store only to repair a text that cannot be read as progress at all once the first run stored one (see
-    /// <see cref="ProgressRecovery"/>): such a text is never taken as a board of locked levels.
+    /// level statics of <see cref="DataLoader"/>. Values out of their field's range are clamped into it. Once the
+    /// first run stored its progress, a text that no save wrote is repaired first (see <see cref="ProgressRecovery"/>):
+    /// damage is never read as wins gained or lost.
     /// </summary>
     public List<Player> Load()
     {
         var text = Settings.GetString(KEY_DATA, "");
-        var (lastLevel, currentLevel) = (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel);
-        var list = Parse(text);
-        if (Settings.GetInt(DataLoader.KEY_FRISTTIME, 0) != 0 && !ProgressRecovery.IsWhole(dataSplit, unreadable))
-        {
-            (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel) = (lastLevel, currentLevel);
-            text = ProgressRecovery.Restore(text);
-            list = Parse(text);
-        }
-        return list;
+        if (Settings.GetInt(DataLoader.KEY_FRISTTIME, 0) != 0 && ProgressText.Problem(text) is { } problem)
+            text = ProgressRecovery.Restore(text, problem);
+        return Parse(text, salvage: false);
     }
 
-    private List<Player> Parse(string text)
+    /// <summary>
+    /// What can be read of a damaged text, as a whole text again: unreadable values take their defaults, and no
+    /// level gains a win: stars on a locked level or without a score are dropped, and so is a score without stars.
+    /// </summary>
+    public static string Salvage(string damaged)
+    {
+        var (lastLevel, currentLevel) = (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel);
+        var list = new PlayerUtils().Parse(damaged, salvage: true);
+        (DataLoader.m_iLastLevelOffline, DataLoader.m_iCurrentLevel) = (lastLevel, currentLevel);
+        return string.Concat(list.Select(p => p.ToSaveString()));
+    }
+
+    private List<Player> Parse(string text, bool salvage)
     {
         dataSplit = text.Split(',');
         var complete = (dataSplit.Length - 1) / 4;
@@ -85,6 +91,11 @@ public sealed class PlayerUtils
             p.Stars = whole ? InRange(ReadInt(dataSplit[4 * i + 1], 0, i), 0, MaxStars) : 0;
             p.HightScore = whole ? InRange(ReadInt(dataSplit[4 * i + 2], 0, i), 0, MaxScore) : 0;
             p.Background = whole ? InRange(ReadInt(dataSplit[4 * i + 3], DefaultBackground, i), 0, MaxBackground) : DefaultBackground;
+            if (salvage)
+            {
+                if (p.Locked || p.HightScore == 0) p.Stars = 0;
+                if (p.Stars == 0) p.HightScore = 0;
+            }
 
             if (!p.Locked && p.Stars == 0)
             {

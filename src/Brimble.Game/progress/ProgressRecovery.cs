@@ -1,65 +1,69 @@
+using System.Globalization;
 using Brimble.Platform;
 
 namespace Brimble.Game.Progress;
 
 /// <summary>
-/// Repairs a progress text that cannot be read as progress at all (missing, empty, garbage, or a value of another
-/// type the store dropped) after the first run stored one. Read as it stands, such a text would lock every level and
-/// put the frontier on the last one; instead the newest good backup's text is taken, else the first-run default,
-/// and stored back in place.
+/// Repairs a progress text that no save wrote (see <see cref="ProgressText"/>) once the first run stored one: the
+/// newest backup whose progress is whole is taken; when none is, what can still be read of the newest text is kept,
+/// never gaining a win (stars on a locked level or without a score are dropped); when nothing reads at all, the
+/// first-run progress. The repaired text is stored back in place and the player is told.
 /// </summary>
 public static class ProgressRecovery
 {
-    /// <summary>Above this share of unreadable values a text counts as damaged as a whole.</summary>
+    /// <summary>Above this share of unreadable values a text has nothing left worth keeping.</summary>
     private const double MaxUnreadableShare = 0.1;
 
-    /// <summary>Whether the pieces of a progress text read as progress: at least one whole record starting with a
-    /// flag, and few unreadable values.</summary>
-    public static bool IsWhole(string[] pieces, int unreadable)
-    {
-        var records = (pieces.Length - 1) / 4;
-        if (records < 1) return false;
-        if (!bool.TryParse(pieces[0], out _)) return false;
-        return unreadable <= MaxUnreadableShare * records * 4;
-    }
+    /// <summary>Whether the text is progress as a save writes it.</summary>
+    public static bool IsWhole(string text) => ProgressText.Problem(text) == null;
 
-    public static bool IsWhole(string text)
+    /// <summary>Whether something of the text is worth keeping: a whole first record and few unreadable values.</summary>
+    public static bool Readable(string text)
     {
         var pieces = text.Split(',');
         var records = (pieces.Length - 1) / 4;
+        if (records < 1 || !bool.TryParse(pieces[0], out _)) return false;
         var unreadable = 0;
         for (var i = 0; i < records * 4; i++)
         {
             var ok = i % 4 == 0
                 ? bool.TryParse(pieces[i], out _)
-                : pieces[i].Length == 0 || int.TryParse(pieces[i], System.Globalization.NumberStyles.Integer,
-                    System.Globalization.CultureInfo.InvariantCulture, out _);
+                : pieces[i].Length == 0 || int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
             if (!ok) unreadable++;
         }
-        return IsWhole(pieces, unreadable);
+        return unreadable <= MaxUnreadableShare * records * 4;
     }
 
-    /// <summary>Finds the progress to use in place of <paramref name="damaged"/>, stores it, and tells the player.</summary>
-    public static string Restore(string damaged)
+    /// <summary>
+    /// Finds the progress to use in place of <paramref name="damaged"/> (which is <paramref name="problem"/>),
+    /// stores it, tells the player, and returns it.
+    /// </summary>
+    public static string Restore(string damaged, string problem)
     {
-        var what = damaged.Length == 0 ? "missing" : "unreadable";
-        foreach (var (file, text) in Settings.Store.OlderStrings(PlayerUtils.KEY_DATA))
+        var older = Settings.Store.OlderStrings(PlayerUtils.KEY_DATA).ToList();
+        foreach (var (file, text) in older)
         {
             if (!IsWhole(text)) continue;
-            Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {what}; restored from {file}");
-            Notices.Post($"saved progress was {what}: restored it from the last good save ({file})");
-            Store(text);
-            return text;
+            Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem}; restored from {file}");
+            Notices.Post($"saved progress was {problem}: restored it from the last good save ({file})");
+            return Store(text);
         }
-        Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {what} and no backup holds it; starting from the first-run progress");
-        Notices.Post($"saved progress was {what} and no backup held it: starting again from level 1");
-        Store(DataLoader.datadefaut);
-        return DataLoader.datadefaut;
+        var readable = Readable(damaged) ? damaged : older.Select(o => o.Value).FirstOrDefault(Readable);
+        if (readable != null)
+        {
+            Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem} and no backup holds it whole; kept what reads");
+            Notices.Post($"saved progress was {problem} and no backup holds it whole: kept what could be read");
+            return Store(PlayerUtils.Salvage(readable));
+        }
+        Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem} and no backup holds it; starting from the first-run progress");
+        Notices.Post($"saved progress was {problem} and no backup held it: starting again from level 1");
+        return Store(DataLoader.datadefaut);
     }
 
-    private static void Store(string text)
+    private static string Store(string text)
     {
         Settings.SetString(PlayerUtils.KEY_DATA, text);
         Settings.Flush();
+        return text;
     }
 }

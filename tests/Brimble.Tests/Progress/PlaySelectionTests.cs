@@ -18,8 +18,8 @@ public sealed class PlaySelectionTests
         Assert.Equal(1, PLayerInfo.MODE);
         Assert.Same(DataLoader.MyData[0], PLayerInfo.MapPlayer);
 
-        DataLoader.MyData[0].Stars = 3;
-        DataLoader.MyData[1].Stars = 1;
+        (DataLoader.MyData[0].Stars, DataLoader.MyData[0].HightScore) = (3, 85000);
+        (DataLoader.MyData[1].Stars, DataLoader.MyData[1].HightScore) = (1, 20000);
         new PlayerUtils().Save(DataLoader.MyData);
         GameBoot.PreparePlay(new GameOptions());
         Assert.Same(DataLoader.MyData[2], PLayerInfo.MapPlayer);

@@ -78,7 +78,7 @@ public sealed class ProgressStoreTests
     {
         var list = FirstStart();
         list[1999].Locked = false;
-        list[1999].Stars = 1;
+        (list[1999].Stars, list[1999].HightScore) = (1, 30000);
         new PlayerUtils().Save(list);
 
         var again = Load();

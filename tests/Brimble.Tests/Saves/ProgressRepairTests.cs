@@ -29,7 +29,7 @@ public sealed class ProgressRepairTests : IDisposable
         Settings.Store = new SettingsStore(FilePath);
         DataLoader.StoreDefaultOnFirstRun();
         var list = new PlayerUtils().Load();
-        for (var i = 0; i < 4; i++) list[i].Stars = 3;
+        for (var i = 0; i < 4; i++) (list[i].Locked, list[i].Stars, list[i].HightScore) = (false, 3, 85000);
         new PlayerUtils().Save(list);
         Settings.Flush();
         Settings.SetInt("MUSIC", 1);
