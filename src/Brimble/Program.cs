@@ -47,16 +47,10 @@ public static class Program
         var dataDir = cmd.DataDir ?? (cmd.BenchWindow != null
             ? Path.Combine(Path.GetTempPath(), $"brimble-bench-{Environment.ProcessId}")
             : SaveMove.Settle(AppFolders.Current));
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"brimble: cannot use the data folder {dataDir}: {ex.Message}");
-            return 2;
-        }
+        // A folder that cannot be made or written is told once in the game, which goes on with its progress in memory.
         Settings.Store = new SettingsStore(Path.Combine(dataDir, "settings.json"));
+        if (!Settings.Store.CheckWritable())
+            Console.Error.WriteLine($"brimble: cannot write in the data folder {dataDir}: {Settings.Store.SaveProblem}; playing without saving");
 
         var options = new GameOptions
         {
@@ -70,7 +64,8 @@ public static class Program
         };
         var host = new DesktopHost(engine, sinceLaunch);
         if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
-        var code = host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
+        int code;
+        using (QuitSignals.Install()) code = host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
         Brimble.Platform.Net.WebFetcher.CancelShared(); // downloads still running end with the window
         return code;
     }

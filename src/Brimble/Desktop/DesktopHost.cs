@@ -207,7 +207,7 @@ internal sealed class DesktopHost
             lastPresent = now;
             Presents++;
         }
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !QuitSignals.Received)
         {
             // The picture drawn last frame is shown now, on the pacer's deadline, so frames reach the screen at
             // even intervals however long drawing them took (a frame of latency, as with vertical sync).
@@ -270,6 +270,7 @@ internal sealed class DesktopHost
             if (AfterFrame != null && !AfterFrame(clock.Elapsed.TotalSeconds)) break;
             pacer.Wait(clock);
         }
+        if (QuitSignals.Received) Log.Debug("desktop: asked to end by a signal; writing the settings");
         WindowPlacement.Save(window.State);
         Settings.Flush();
         // The app-wide objects go too: the analytics writer puts its last lines on disk as it closes.
