@@ -80,6 +80,9 @@ public static class GameState
         // The start-up's choices.
         new("GameBoot.Options", Lifetime.Run, "GameBoot.Start", "GameBoot, services", () => GameBoot.ResetOptions()),
         new("DevMode.On", Lifetime.Process, "the command line (Program), GameBoot.Start", "GameBoot, dev"),
+        // The extras that add themselves to a scene (the development aids, with --dev).
+        new("PlaySceneBuilder.extras", Lifetime.Run, "DevAids.Register", "PlaySceneBuilder.Build"),
+        new("MapSceneBuilder.extras", Lifetime.Run, "DevAids.Register", "MapSceneBuilder"),
         // Hooks between folders, set by the side that owns the action.
         new("DemoControllerBtn.MoreGames", Lifetime.Run, "CrossPromotion.EnsureCreated", "shell",
             () => DemoControllerBtn.MoreGames = null),
