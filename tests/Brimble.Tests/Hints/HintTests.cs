@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimble.Game;
+using Brimble.Game.Art;
 using Brimble.Game.Board;
 using Brimble.Game.Match;
 using Brimble.Game.Play;
@@ -159,6 +160,11 @@ public sealed class HintTests
         host.TapDesign(button.DesignCenter);
         host.Frame();
         Assert.Equal(1, Sp.m_iHintTime);
+        // The marks show with the pictures the scene gave them: a glow under each jewel and the arrow between.
+        var marks = host.Engine.Scene.AllObjects().First(o => o.Name == "HintMarks");
+        Assert.True(marks.ActiveInHierarchy);
+        Assert.Equal(new[] { JewelArt.HintGlow, JewelArt.HintGlow, JewelArt.HintArrow },
+            new[] { "GlowA", "GlowB", "Arrow" }.Select(n => marks.Find(n)!.GetComponent<SpriteRenderer>()!.Sprite));
         var pair = Sp.AvaiableObj.ToArray();
         for (var second = 0; second < 10; second++)
         {
