@@ -1,4 +1,4 @@
-using Brimble.Game.Sound;
+using Brimble.Game.Art;
 using Brimble.Platform;
 
 namespace Brimble.Game.Play;

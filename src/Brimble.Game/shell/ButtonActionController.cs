@@ -1,7 +1,7 @@
 using System.Collections;
+using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;

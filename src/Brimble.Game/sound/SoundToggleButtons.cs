@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Platform;
 

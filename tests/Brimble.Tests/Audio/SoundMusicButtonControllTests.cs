@@ -1,3 +1,4 @@
+using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Scenes;
 using Brimble.Game.Sound;

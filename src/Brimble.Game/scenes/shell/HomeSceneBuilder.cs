@@ -2,7 +2,6 @@ using Brimble.Game.Art;
 using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Shell;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using static Brimble.Game.Art.MenuWidgets;
 using Color = Brimble.Platform.Color;

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Brimble.Game.Art;
 using Brimble.Platform;
 using Color = Brimble.Platform.Color;
 
-namespace Brimble.Game.Sound;
+namespace Brimble.Game.Art;
 
 /// <summary>
 /// The round music and sound toggle pictures, drawn in code: 0 music on, 1 music off, 2 sound on, 3 sound off.
