@@ -19,6 +19,8 @@ public sealed class LockedSign : Component
     public const float TAP_SLOP = 12f;
     public const float LINE_SIZE = 0.22f;
     public const int LINE_ORDER = 12;
+    /// <summary>How far down from the top of the view the map's top bar reaches (design pixels): a line there would hide under it.</summary>
+    public const float TOP_BAR_HEIGHT = 130f;
     private const float ShakeDegrees = 13f, ShakeTurns = 3f, LineLift = 0.62f, LineRise = 0.3f, LineAdvance = 0.6f;
     private static readonly Color LineInk = Color.FromHex(0xFFF4D8), LineOutline = Color.FromHex(0x1A0840, 0.95f);
 
@@ -124,7 +126,13 @@ public sealed class LockedSign : Component
         if (button.IsAlive()) button.LocalRotation = 0f;
     }
 
-    /// <summary>The line over the button, moved sideways as far as needed to stay whole in view.</summary>
+    /// <summary>Where the top bar begins, in scene units (the highest a line may reach).</summary>
+    public static float TopBarBottom => Camera.Main.Position.Y + (Screen.DesignHeight / 2f - TOP_BAR_HEIGHT) / Camera.Main.PixelsPerUnit;
+
+    /// <summary>
+    /// The line over the button (under it when over it would reach the top bar), moved sideways as far as needed to
+    /// stay whole in view.
+    /// </summary>
     private static TextMesh MakeLine(SceneObject button, string text)
     {
         var at = button.Position;
@@ -132,7 +140,9 @@ public sealed class LockedSign : Component
         var room = MathF.Max(0f, Camera.Main.HalfWidth - 0.1f - half);
         var x = Math.Clamp(at.X, Camera.Main.Position.X - room, Camera.Main.Position.X + room);
         var o = Engine.Current!.CreateObject("LockedLine");
-        o.Position = new Vector3(x, at.Y + LineLift, -0.6f);
+        var y = at.Y + LineLift;
+        if (y + LineRise + LINE_SIZE > TopBarBottom) y = at.Y - LineLift - LineRise;
+        o.Position = new Vector3(x, y, -0.6f);
         var mesh = o.AddComponent<TextMesh>();
         mesh.Text = text;
         mesh.CharacterSize = LINE_SIZE;

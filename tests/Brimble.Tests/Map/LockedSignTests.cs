@@ -24,6 +24,7 @@ public sealed class LockedSignTests
     {
         { "tap the level after the last won", 31, "Win level 30 first" },
         { "tap a level further on", 35, "Play on from level 30" },
+        { "tap a level by the top bar", 38, "Play on from level 30" },
         { "tap the closed world button", 0, "Play on from level 30" },
         { "drag across a locked level", 33, null },
         { "tap a locked level with the popup open", 32, null },
@@ -73,7 +74,11 @@ public sealed class LockedSignTests
         var half = line.Length * 0.6f * LockedSign.LINE_SIZE / 2f;
         Assert.InRange(x - half, Camera.Main.Position.X - Camera.Main.HalfWidth, x);
         Assert.InRange(x + half, x, Camera.Main.Position.X + Camera.Main.HalfWidth);
-        Assert.True(Sign.Line.Owner.Position.Y > button.Position.Y);
+        // Near the button and clear of the top bar, even once it has risen.
+        map.Host.RunSeconds(0.5f);
+        var y = Sign.Line.Owner.Position.Y;
+        Assert.InRange(MathF.Abs(y - button.Position.Y), 0.3f, 1.2f);
+        Assert.True(y + LockedSign.LINE_SIZE < LockedSign.TopBarBottom, $"line at {y} under the top bar from {LockedSign.TopBarBottom}");
 
         // It settles: the button stands straight again, the line goes; the map still takes taps.
         map.Host.RunSeconds(LockedSign.LINE_TIME + 0.1f);

@@ -32,13 +32,13 @@ public static class SatisfiedPanelBuilder
 
         Image(frame, "Star", ResultArt.GoldStar(64), 66, 66, 0, 92);
         Text(frame, "Ask", Question, 30, Cream, 0, 12, 380);
-        var yes = PillButton(frame, "BtnYes", ButtonTone.Green, 160, 64, -92, -92, "Yes!", () =>
+        var yes = PillButton(frame, "BtnYes", ButtonTone.Green, 176, 60, -98, -92, "Yes!", () =>
         {
             menu.OnClick_Satisfied();
             Close();
         }, MenuIcon.Tick);
         yes.Primary = true; // keys start on the kind answer
-        PillButton(frame, "BtnNo", ButtonTone.Blue, 160, 64, 92, -92, "Not really", () =>
+        PillButton(frame, "BtnNo", ButtonTone.Blue, 176, 60, 98, -92, "Not really", () =>
         {
             menu.OnClickBtn_SendUnsatisfied();
             Close();
