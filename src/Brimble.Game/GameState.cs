@@ -53,7 +53,7 @@ public static class GameState
         // The current play: chosen by the start-up (a direct start) or by the navigation (every other start).
         new("PLayerInfo.MODE", Lifetime.Run, "GameBoot.PreparePlay, ButtonActionController", "play, progress",
             () => PLayerInfo.MODE = 0),
-        new("PLayerInfo.MapPlayer", Lifetime.Run, "GameBoot.PreparePlay, ButtonActionController, PLayerInfo",
+        new("PLayerInfo.MapPlayer", Lifetime.Run, "GameBoot.PreparePlay, ButtonActionController",
             "board, match, play, progress, scenes, services, dev", () => PLayerInfo.MapPlayer = new Player()),
         new("PLayerInfo.BACKGROUND", Lifetime.Run, "PLayerInfo.Awake", "progress, shell", () => PLayerInfo.BACKGROUND = 0),
         new("PLayerInfo.m_iWinCount", Lifetime.Run, "WinUI.Start (MenuDevKeys in development)", "play, progress",
@@ -67,7 +67,8 @@ public static class GameState
         new("DataLoader.enableclick", Lifetime.Run, "DataLoader (map drawing), CameraMovement (popup)", "progress",
             () => DataLoader.enableclick = false),
         // The map camera between map scenes.
-        new("CameraMovement.StarPointMoveIndex", Lifetime.Run, "Timer (next level), CameraMovement, SwitchWorldManager", "progress",
+        new("CameraMovement.StarPointMoveIndex", Lifetime.Run,
+            "Timer (the next level, or none), SwitchWorldManager (a world switch: none)", "progress",
             () => CameraMovement.StarPointMoveIndex = -1),
         new("CameraMovement.movement", Lifetime.Run, "CameraMovement, Map, SwitchWorldManager, MapSceneBuilder", "progress",
             () => CameraMovement.movement = false),
