@@ -27,16 +27,31 @@ public sealed class AdsNativeGameController : Component
 
     public void EnableAdsGame() => OpenAdsGame();
 
+    /// <summary>The app drawn for the slot whose picture is still on its way.</summary>
+    private NAVAppItemInfo? waitingFor;
+
+    /// <summary>
+    /// Shows one of the store's apps (never the game itself), drawn among all of them: the draw does not depend on
+    /// which pictures happen to have arrived, so a seeded run shows the same app on a fast machine and a slow one.
+    /// While the drawn app's picture is on its way the card stays hidden and a later call keeps that app.
+    /// </summary>
     public void OpenAdsGame()
     {
         var items = NAVAssetsStorage.Instance.IsAlive() ? NAVAssetsStorage.Instance.m_pStructItem : Array.Empty<NAVAppItemInfo>();
-        var filled = items.Where(i => i.IsFilled && !DataManager.IsOwnPackage(i.strPack)).ToArray();
-        if (filled.Length == 0)
+        var candidates = items.Where(i => !(i.IsFilled && DataManager.IsOwnPackage(i.strPack))).ToArray();
+        if (candidates.Length == 0)
         {
             DisableAdsGame();
             return;
         }
-        var item = filled[Rng.Range(0, filled.Length)];
+        var item = waitingFor != null && candidates.Contains(waitingFor) ? waitingFor : candidates[Rng.Range(0, candidates.Length)];
+        if (!item.IsFilled)
+        {
+            DisableAdsGame();
+            waitingFor = item;
+            return;
+        }
+        waitingFor = null;
         m_ImgSS.Sprite = item.spriteSS ?? ControllerServer.Instance?.m_spriteDefault ?? PromoArt.Default();
         m_strName = item.strName;
         m_strPackName = item.strPack;
@@ -60,6 +75,7 @@ public sealed class AdsNativeGameController : Component
 
     public void DisableAdsGame()
     {
+        waitingFor = null;
         if (objSlot.IsAlive()) objSlot.SetActive(false);
     }
 }
