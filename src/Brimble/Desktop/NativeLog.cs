@@ -11,10 +11,13 @@ namespace Brimble.Desktop;
 /// </summary>
 internal static unsafe class NativeLog
 {
-    /// <summary>Routes both; called once, before the window and the sound device open.</summary>
+    /// <summary>
+    /// Routes both; called once, before the window and the sound device open. The window library's information
+    /// lines (one per texture loaded, among others) are asked for only when the log is shown.
+    /// </summary>
     public static void Route()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogLevel(Log.Sink != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWindowLibrary);
         if (OperatingSystem.IsLinux()) RouteAlsa();
     }
