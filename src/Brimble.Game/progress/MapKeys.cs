@@ -7,7 +7,7 @@ namespace Brimble.Game.Progress;
 /// <summary>
 /// The map from the keyboard or a pad: right or up walks the marker on to the next open level, left or down back
 /// to the one before, the camera keeping it in view (a step onto a locked level only shakes it); Enter (Space, A)
-/// opens that level's popup. While the map is free the keys are the map's; Tab hands them to the top bar's
+/// opens that level's popup. While the map is free the keys are the map's; Tab (the pad's Y) hands them to the top bar's
 /// buttons (home, the satisfaction question) until the back key or the pointer gives them back; with the popup or
 /// another panel open they move the focus over its buttons.
 /// </summary>
@@ -19,9 +19,9 @@ public sealed class MapKeys : Component
     private const float FollowBeyond = 2.4f;
     private int cursor = -1;
 
-    private static readonly Key[] BarKeys = [Key.Tab, Key.BackTab];
+    private static readonly Key[] BarKeys = [Key.Tab, Key.BackTab, Key.PadY];
 
-    /// <summary>The top bar's buttons have the keys (after Tab).</summary>
+    /// <summary>The top bar's buttons have the keys (after Tab or the pad's Y).</summary>
     public bool BarHasKeys { get; private set; }
 
     protected override void Start() => UiFocus.World = () => this.IsAlive() && Free() && !BarHasKeys;

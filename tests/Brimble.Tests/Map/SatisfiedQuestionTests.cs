@@ -48,38 +48,40 @@ public sealed class SatisfiedQuestionTests
         Assert.True(MapFixture.Camera.isPopup);
     }
 
-    [Fact]
-    public void Keys_reach_the_question_through_the_top_bar_and_answer_it()
+    [Theory]
+    [InlineData(Key.Tab, Key.Tab, Key.Enter, Key.Escape)]
+    [InlineData(Key.PadY, Key.PadDown, Key.PadA, Key.PadB)]
+    public void Keys_reach_the_question_through_the_top_bar_and_answer_it(Key toBar, Key next, Key confirm, Key back)
     {
         var map = new MapFixture(won: 3).Open();
         var keys = MapFixture.Camera.GetComponent<MapKeys>()!;
-        map.Host.Key(Key.Tab);
+        map.Host.Key(toBar);
         map.Host.Frame();
         Assert.True(keys.BarHasKeys);
         for (var i = 0; i < 4 && UiFocus.Focused?.Owner.Name != "BtnSatisfied"; i++)
         {
-            map.Host.Key(Key.Tab);
+            map.Host.Key(next);
             map.Host.Frame();
         }
         Assert.Equal("BtnSatisfied", UiFocus.Focused?.Owner.Name);
-        map.Host.Key(Key.Enter);
+        map.Host.Key(confirm);
         map.Host.RunSeconds(0.5f);
         Assert.True(Question.ActiveSelf);
 
         map.Host.Key(Key.Down); // the first key on the question shows the ring on its kind answer
         map.Host.Frame();
         Assert.Equal("BtnYes", UiFocus.Focused?.Owner.Name);
-        map.Host.Key(Key.Enter);
+        map.Host.Key(confirm);
         map.Host.Frame();
         Assert.False(Question.ActiveSelf);
         Assert.Single(map.Host.LinkRecorder.Urls);
 
         // Back with the bar holding the keys gives them to the map again; a second back goes home.
-        map.Host.Key(Key.Escape);
+        map.Host.Key(back);
         map.Host.Frame();
         Assert.False(keys.BarHasKeys);
         Assert.Equal("MapScene", map.Host.Engine.Scene.Name);
-        map.Host.Key(Key.Escape);
+        map.Host.Key(back);
         map.Host.RunFrames(3);
         Assert.Equal("HomeScene", map.Host.Engine.Scene.Name);
     }
