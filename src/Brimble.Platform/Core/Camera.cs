@@ -10,6 +10,8 @@ public sealed class Camera
 
     public static Camera Main { get; } = new();
 
+    static Camera() => Lifetimes.Register("Camera.Main", Lifetime.Scene, () => Main.Reset());
+
     public float OrthographicSize
     {
         get => orthographicSize;

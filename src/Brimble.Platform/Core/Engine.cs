@@ -280,7 +280,6 @@ public sealed class Engine
         foreach (var root in Scene.Roots.ToArray())
             if (!root.Persistent) root.DestroyNow();
         Sequences.StopAll();
-        UiFocus.Reset();
         timedDestroys.Clear();
         destroyedThisFrame.Clear();
         pendingStart.RemoveAll(c => c.IsRemoved);
@@ -294,8 +293,7 @@ public sealed class Engine
             scene.Roots.Add(p);
         }
         Scene = scene;
-        Camera.Main.Reset();
-        Panels.SceneLoading();
+        // The scene's statics: its single-instance fields, the panel stack's scene part, the focus, the camera.
         Lifetimes.EndScene(endingScene);
         SceneBuilding?.Invoke(name);
         var clock = System.Diagnostics.Stopwatch.StartNew();

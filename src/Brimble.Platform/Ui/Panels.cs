@@ -8,7 +8,12 @@ namespace Brimble.Platform;
 /// </summary>
 public static class Panels
 {
-    static Panels() => Lifetimes.Register(nameof(Panels), Lifetime.Run, Reset);
+    static Panels()
+    {
+        Lifetimes.Register(nameof(Panels), Lifetime.Run, Reset);
+        // At a switch the old scene's panels leave the stack and its back rule goes.
+        Lifetimes.Register("Panels (scene)", Lifetime.Scene, SceneLoading);
+    }
 
     private static readonly List<Panel> open = new();
     private static Action? sceneBack;

@@ -12,7 +12,11 @@ namespace Brimble.Platform;
 /// </summary>
 public static class UiFocus
 {
-    static UiFocus() => Lifetimes.Register(nameof(UiFocus), Lifetime.Run, Reset);
+    static UiFocus()
+    {
+        Lifetimes.Register(nameof(UiFocus), Lifetime.Run, Reset);
+        Lifetimes.Register("UiFocus (scene)", Lifetime.Scene, Reset);
+    }
 
     /// <summary>Design pixels between a button's edge and its ring.</summary>
     public const float RingMargin = 4f;
