@@ -3,6 +3,7 @@ using Brimble.Game.Board;
 using Brimble.Game.Progress;
 using Brimble.Game.Services;
 using Brimble.Game.Shell;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game;
@@ -81,6 +82,8 @@ public static class GameState
         // The start-up's choices.
         new("GameBoot.Options", Lifetime.Run, "GameBoot.Start", "GameBoot, services", () => GameBoot.ResetOptions()),
         new("DevMode.On", Lifetime.Process, "the command line (Program), GameBoot.Start", "GameBoot, dev"),
+        new("LevelSoak.StoreFile", Lifetime.Process, "the command line (--soak with --data-dir)", "LevelSoak"),
+        new("SoundBank.Cache", Lifetime.Process, "the window (DesktopHost), once its folders are known", "SoundBank"),
         // The extras that add themselves to a scene (the development aids, with --dev).
         new("PlaySceneBuilder.extras", Lifetime.Run, "DevAids.Register", "PlaySceneBuilder.Build"),
         new("MapSceneBuilder.extras", Lifetime.Run, "DevAids.Register", "MapSceneBuilder"),
@@ -102,7 +105,9 @@ public static class GameState
 #pragma warning restore CA2255
     internal static void Register()
     {
+        // The single instances register themselves when claimed; a process static is declared with nothing to clear.
         foreach (var row in Table)
-            if (row.Clear != null) Lifetimes.Register(row.Name, row.Lifetime, row.Clear);
+            if (row.Clear != null || row.Lifetime == Lifetime.Process)
+                Lifetimes.Register(row.Name, row.Lifetime, row.Clear ?? (() => { }));
     }
 }

@@ -29,7 +29,7 @@ public sealed class StateTableTests
             Assert.True(table.TryGetValue(entry.Name, out var declared), $"{entry.Name} is registered but not in the state table");
             Assert.Equal((entry.Name, declared), (entry.Name, entry.Lifetime));
         }
-        foreach (var row in GameState.Table.Where(r => r.Clear != null))
+        foreach (var row in GameState.Table.Where(r => r.Clear != null || r.Lifetime == Lifetime.Process))
             Assert.Equal((row.Name, (Lifetime?)row.Lifetime), (row.Name, Lifetimes.Of(row.Name)));
         Assert.All(GameState.Table, row => Assert.False(string.IsNullOrWhiteSpace(row.Writers) || string.IsNullOrWhiteSpace(row.Readers), row.Name));
     }
