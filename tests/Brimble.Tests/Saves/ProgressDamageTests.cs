@@ -73,7 +73,7 @@ public sealed class ProgressDamageTests : IDisposable
     {
         "cut at a record" => string.Concat(good.Split(',').Take(4 * 3).Select(p => p + ",")),
         "cut inside a record" => good[..(good.Length / 2 - 3)],
-        "stars on a locked level" => ReplaceRecord(good, 10, "True,3,0,0,"),
+        "stars on a locked level" => ReplaceRecord(good, 10, "True,3,85000,0,"),
         "stars 999 on the locked levels" => Regex.Replace(good, "True,0,0,", "True,999,0,"),
         "stars on the frontier" => ReplaceRecord(good, 5, "False,2,0,0,"),
         "a score on the frontier" => ReplaceRecord(good, 5, "False,0,7,0,"),
