@@ -41,22 +41,23 @@ public static class ProgressRecovery
     public static string Restore(string damaged, string problem)
     {
         var older = Settings.Store.OlderStrings(PlayerUtils.KEY_DATA).ToList();
+        var was = problem == "missing" ? "missing" : $"damaged ({problem})";
         foreach (var (file, text) in older)
         {
             if (!IsWhole(text)) continue;
             Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem}; restored from {file}");
-            Notices.Post($"saved progress was {problem}: restored it from the last good save ({file})");
+            Notices.Post($"saved progress was {was}: restored it from the last good save ({file})");
             return Store(text);
         }
         var readable = Readable(damaged) ? damaged : older.Select(o => o.Value).FirstOrDefault(Readable);
         if (readable != null)
         {
             Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem} and no backup holds it whole; kept what reads");
-            Notices.Post($"saved progress was {problem} and no backup holds it whole: kept what could be read");
+            Notices.Post($"saved progress was {was} and no backup holds it whole: kept what could be read");
             return Store(PlayerUtils.Salvage(readable));
         }
         Log.Debug($"progress: \"{PlayerUtils.KEY_DATA}\" was {problem} and no backup holds it; starting from the first-run progress");
-        Notices.Post($"saved progress was {problem} and no backup held it: starting again from level 1");
+        Notices.Post($"saved progress was {was} and no backup held it: starting again from level 1");
         return Store(DataLoader.datadefaut);
     }
 
