@@ -11,7 +11,7 @@ namespace Brimble;
 /// <summary>
 /// Headless benchmarks on the real play scene of a level: the time to build it and make its first draw list, then,
 /// on a still board and while the development player swaps, the step time (with the draw list), the bytes
-/// allocated a frame and the redraws a second; and a soak of game seconds per wall second.
+/// allocated a frame and the redraws a second; and a soak of game seconds per wall second (the median of several runs).
 /// </summary>
 public static class Bench
 {
@@ -77,21 +77,32 @@ public static class Bench
         return list.Build(host.Engine.Scene);
     }
 
+    /// <summary>Soak runs timed: the speed varies between runs (the collector, the machine), so the median counts.</summary>
+    private const int SoakRuns = 5;
+
     /// <summary>
     /// Whole levels played by the development player with every board check, as the soak plays them: five levels
-    /// once to warm up (the first plays also compile the code), then the same five again, timed together.
+    /// once to warm up (the first plays also compile the code), then the same five again, timed together, several
+    /// times; the median run is the figure.
     /// </summary>
     private static void Soak(int level)
     {
         for (var i = 0; i < 5; i++) LevelSoak.PlayLevel(level + i);
-        var sw = Stopwatch.StartNew();
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var gameSeconds = 0.0;
-        for (var i = 0; i < 5; i++) gameSeconds += LevelSoak.PlayLevel(level + i).Seconds;
-        var wall = sw.Elapsed.TotalSeconds;
-        var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
-        Console.WriteLine($"soak:         levels {level}-{level + 4}: {gameSeconds:F0} game s in {wall:F2} wall s ({cpuSeconds:F2} CPU s), "
-                          + $"{gameSeconds / wall:F0} game seconds per wall second");
+        var runs = new List<(double Speed, double Game, double Wall, double Cpu)>();
+        for (var run = 0; run < SoakRuns; run++)
+        {
+            var sw = Stopwatch.StartNew();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var gameSeconds = 0.0;
+            for (var i = 0; i < 5; i++) gameSeconds += LevelSoak.PlayLevel(level + i).Seconds;
+            var wall = sw.Elapsed.TotalSeconds;
+            var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+            runs.Add((gameSeconds / wall, gameSeconds, wall, cpuSeconds));
+        }
+        var speeds = runs.Select(r => r.Speed).OrderBy(v => v).ToList();
+        var median = runs.OrderBy(r => r.Speed).ElementAt(runs.Count / 2);
+        Console.WriteLine($"soak:         levels {level}-{level + 4}, median of {SoakRuns} runs: {median.Game:F0} game s in {median.Wall:F2} wall s ({median.Cpu:F2} CPU s), "
+                          + $"{median.Speed:F0} game seconds per wall second (runs {string.Join(", ", speeds.Select(v => v.ToString("F0")))})");
     }
 
     private static bool IsRelease()

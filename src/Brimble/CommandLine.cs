@@ -23,8 +23,10 @@ public sealed class CommandLine
     public bool Bench { get; private set; }
     /// <summary>Write the game's icon to this PNG file and exit, or null.</summary>
     public string? Icon { get; private set; }
-    /// <summary>Run the window benchmark: "game" (the play scene) or "bare" (a bare window drawing shapes), or null.</summary>
+    /// <summary>Run the window benchmark: "game" (the play scene), "bare" (a bare window drawing shapes) or "tour" (home, maps and a level in turn), or null.</summary>
     public string? BenchWindow { get; private set; }
+    /// <summary>Rounds of the window benchmark's tour.</summary>
+    public int TourRounds { get; private set; } = 20;
     /// <summary>The levels the headless soak plays (see <see cref="Brimble.Soak"/>), or null.</summary>
     public string? Soak { get; private set; }
     /// <summary>The soak plays with the hasty player (random swaps while the board still moves) instead of the development player.</summary>
@@ -60,9 +62,11 @@ public sealed class CommandLine
           --dev               development mode: development keys, BRIMBLE_* variables and scenes (see README)
           --bench             run the headless benchmarks and print their figures
           --icon FILE         write the game's icon (a 176-pixel PNG) to FILE and exit
-          --bench-window [bare]  open the window on a level, let the board settle and print its figures (CPU
-                              on a still board and while swapping, frame times, memory); "bare" measures a
-                              bare window that draws a few shapes every frame instead
+          --bench-window [bare|tour [N]]  open the window on a level, let the board settle and print its
+                              figures (first content, CPU on a still board and while swapping, frame times,
+                              memory); "bare" measures a bare window that draws a few shapes every frame
+                              instead; "tour" opens home, every world map and a level in turn N times
+                              (default 20) and prints the memory after each round
           --soak PLAN         play levels headless with the development player and print the results;
                               PLAN is N (levels 1..N), A-B/S (every S-th level) or a list like 1,15,classic
           --hasty             the soak plays random mouse swaps, often while the board still moves
@@ -103,7 +107,13 @@ public sealed class CommandLine
                 case "--icon": c.Icon = FileArg("--icon"); break;
                 case "--bench-window":
                     c.BenchWindow = "game";
-                    if (i + 1 < args.Count && args[i + 1] == "bare") c.BenchWindow = args[++i];
+                    if (i + 1 < args.Count && args[i + 1] is "bare" or "tour" or "game") c.BenchWindow = args[++i];
+                    if (c.BenchWindow == "tour" && i + 1 < args.Count && int.TryParse(args[i + 1], out var rounds))
+                    {
+                        i++;
+                        if (rounds is < 1 or > 1000) c.Fail("--bench-window tour takes 1 to 1000 rounds");
+                        else c.TourRounds = rounds;
+                    }
                     break;
                 case "--hasty": c.Hasty = true; break;
                 case "--think":

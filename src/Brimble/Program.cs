@@ -63,11 +63,31 @@ public static class Program
             Dev = DevMode.On,
         };
         var host = new DesktopHost(engine, sinceLaunch);
-        if (cmd.BenchWindow != null) return WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
+        if (cmd.BenchWindow != null)
+        {
+            var benchCode = cmd.BenchWindow == "tour"
+                ? TourBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options), cmd.TourRounds)
+                : WindowBench.Run(host, cmd.Size, () => GameBoot.Start(engine, options));
+            if (cmd.DataDir == null) RemoveBenchFolder(dataDir);
+            return benchCode;
+        }
         int code;
         using (QuitSignals.Install()) code = host.Run(cmd.Size, cmd.Frames, cmd.Screenshot, () => GameBoot.Start(engine, options));
         Brimble.Platform.Net.WebFetcher.CancelShared(); // downloads still running end with the window
         return code;
+    }
+
+    /// <summary>The benchmark's own data folder goes when it is done; a folder it cannot remove is only told.</summary>
+    private static void RemoveBenchFolder(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brimble: could not remove the bench folder {dir}: {ex.Message}");
+        }
     }
 
     /// <summary>One clear line for what the command line cannot honour, and exit code 2.</summary>

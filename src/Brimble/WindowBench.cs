@@ -17,7 +17,8 @@ namespace Brimble;
 /// ten still seconds and ten seconds of the development player swapping, and prints the figures (launch to first
 /// picture and to a playable board, CPU seconds per second, frame rate and the longest frame, redraws and
 /// presents, memory). The "bare" variant measures a window that draws a few shapes every frame, the floor every
-/// program on the window library pays.
+/// program on the window library pays; the "tour" variant opens the home screen, every world map and a level in
+/// turn, round after round, and prints the memory after each round.
 /// </summary>
 internal static class WindowBench
 {
@@ -26,12 +27,18 @@ internal static class WindowBench
 
     private const double StillSeconds = 10, SwapSeconds = 10, SettleSeconds = 2, GiveUpSeconds = 60;
 
+    /// <summary>A picture of more colours than this shows the scene, not a flat backdrop or a fade.</summary>
+    public const int FirstContentColours = 200;
+
     private enum Phase { Waiting, Settling, Still, Swapping }
 
     public static int Run(DesktopHost host, (int W, int H)? size, Action startGame)
     {
         var phase = Phase.Waiting;
-        double? firstFrame = null, playable = null;
+        double? firstFrame = null, firstContent = null, playable = null;
+        var presents = 0;
+        var redraws = 0;
+        var moving = false;
         var phaseStart = 0.0;
         var cpuStart = TimeSpan.Zero;
         var lastFrame = 0.0;
@@ -41,9 +48,16 @@ internal static class WindowBench
         host.AfterFrame = now =>
         {
             firstFrame ??= SinceStart();
-            // A frame's length: from the moment the previous frame was shown to the moment this one was.
+            if (firstContent == null && host.Presents != presents && host.PictureColours(FirstContentColours)) firstContent = SinceStart();
+            presents = host.Presents;
+            // A frame's length: from the moment the previous frame was shown to the moment this one was. Only
+            // frames that follow a changed picture count: the loop was due 1/60 s later; after a still one it
+            // sleeps on purpose.
             var gap = host.FrameShownAt - lastFrame;
             lastFrame = host.FrameShownAt;
+            var timed = moving;
+            moving = host.Redraws != redraws;
+            redraws = host.Redraws;
             switch (phase)
             {
                 case Phase.Waiting:
@@ -61,7 +75,7 @@ internal static class WindowBench
                     Begin(now);
                     break;
                 case Phase.Still:
-                    current.Frame(gap, host.LastFrame);
+                    current.Frame(gap, host.LastFrame, timed);
                     if (now - phaseStart < StillSeconds) break;
                     still = End(now);
                     phase = Phase.Swapping;
@@ -70,7 +84,7 @@ internal static class WindowBench
                     Begin(now);
                     break;
                 case Phase.Swapping:
-                    current.Frame(gap, host.LastFrame);
+                    current.Frame(gap, host.LastFrame, timed);
                     if (now - phaseStart < SwapSeconds) break;
                     swapping = End(now);
                     return false;
@@ -107,11 +121,14 @@ internal static class WindowBench
         if (code != 0) return code;
         Console.WriteLine($"brimble window bench: level {PLayerInfo.MapPlayer.Level}, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  first picture:      {firstFrame:F3} s after launch");
+        Console.WriteLine(firstContent is { } c
+            ? $"  first content:      {c:F3} s after launch (the first picture of more than {FirstContentColours} colours)"
+            : $"  first content:      never (no picture of more than {FirstContentColours} colours)");
         Console.WriteLine(playable is { } p ? $"  playable board:     {p:F3} s after launch" : "  playable board:     never (gave up)");
         if (still != null) still.Print("still board");
         if (swapping != null) swapping.Print("swapping");
         Console.WriteLine($"  backdrop cache:     made {host.BackdropsMade} times");
-        PrintMemory();
+        PrintMemory(host);
         return playable == null ? 1 : 0;
     }
 
@@ -122,9 +139,10 @@ internal static class WindowBench
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         var (w, h) = size ?? (540, 900);
         Raylib.InitWindow(w, h, "bare");
-        Raylib.SetTargetFPS(60);
         var first = 0.0;
         var clock = Stopwatch.StartNew();
+        var pacer = new FramePacer(0); // the game's own pacing, so that the breakdown below tells waiting apart
+        var stage = new Stopwatch();
         var figures = new PhaseFigures();
         var cpuStart = TimeSpan.Zero;
         var last = 0.0;
@@ -132,12 +150,17 @@ internal static class WindowBench
         var phaseStart = 0.0;
         while (!Raylib.WindowShouldClose())
         {
+            stage.Restart();
+            var gc = GC.GetTotalPauseDuration();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(18, 14, 36, 255));
             Raylib.DrawCircle(w / 2, h / 3, 60, Raylib_cs.Color.Gold);
             Raylib.DrawRectangle(w / 4, h / 2, w / 2, 40, Raylib_cs.Color.SkyBlue);
             Raylib.DrawTriangle(new(w / 2f, h * 0.7f), new(w / 3f, h * 0.85f), new(w * 2 / 3f, h * 0.85f), Raylib_cs.Color.Pink);
-            Raylib.EndDrawing();
+            Rlgl.DrawRenderBatchActive();
+            var drawn = stage.Elapsed.TotalSeconds;
+            Raylib.EndDrawing(); // presents and reads input
+            var stages = new FrameStages(0, 0, drawn, stage.Elapsed.TotalSeconds - drawn, (GC.GetTotalPauseDuration() - gc).TotalSeconds);
             var now = clock.Elapsed.TotalSeconds;
             if (first == 0)
             {
@@ -152,10 +175,13 @@ internal static class WindowBench
             }
             else if (started)
             {
-                figures.Frame(now - last);
+                figures.Frame(now - last, stages);
+                figures.Redraws++;
+                figures.Presents++;
                 if (now - phaseStart >= StillSeconds) break;
             }
             last = now;
+            pacer.Wait(clock);
         }
         figures.Seconds = clock.Elapsed.TotalSeconds - phaseStart;
         figures.Cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
@@ -180,13 +206,21 @@ internal static class WindowBench
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
-    private static void PrintMemory()
+    internal static void PrintMemory(DesktopHost? host = null)
+    {
+        var (pictures, bytes) = Sprite.Painted;
+        Console.WriteLine($"  pictures:           {pictures} painted, {bytes / 1048576.0:F1} MiB of pixels");
+        if (host?.Textures is { } t)
+            Console.WriteLine($"  textures:           {t.Count} held, {t.Bytes / 1048576.0:F1} MiB, {t.Released} let go");
+        Console.WriteLine($"  memory:             {MemoryLine()}");
+    }
+
+    /// <summary>The process's memory as the kernel counts it, and the collector's heap.</summary>
+    internal static string MemoryLine()
     {
         var status = ReadStatus();
         string Mib(string key) => status.TryGetValue(key, out var kb) ? $"{kb / 1024.0:F0} MiB" : "?";
-        var (pictures, bytes) = Sprite.Painted;
-        Console.WriteLine($"  pictures:           {pictures} painted, {bytes / 1048576.0:F1} MiB of pixels");
-        Console.WriteLine($"  memory:             peak RSS {Mib("VmHWM")}, RSS now {Mib("VmRSS")}, private (anonymous) {Mib("RssAnon")}, GC heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MiB");
+        return $"peak RSS {Mib("VmHWM")}, RSS now {Mib("VmRSS")}, private (anonymous) {Mib("RssAnon")}, GC heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MiB";
     }
 
     private static Dictionary<string, long> ReadStatus()
@@ -209,14 +243,17 @@ internal static class WindowBench
     {
         public double Seconds, Cpu, Longest;
         public long Allocated, RedrawnPixels, PicturePixels;
-        public int Frames, Redraws, PartialRedraws, Presents, Over20Ms;
+        public int Frames, Timed, Redraws, PartialRedraws, Presents, Over20Ms;
         private Breakdown all, slow;
 
-        public void Frame(double gap, FrameStages stages = default)
+        /// <summary>Counts a frame; only a <paramref name="timed"/> one (due a frame after the last) counts for lateness.</summary>
+        public void Frame(double gap, FrameStages stages = default, bool timed = true)
         {
             Frames++;
-            Longest = Math.Max(Longest, gap);
             all.Add(gap, stages);
+            if (!timed) return;
+            Timed++;
+            Longest = Math.Max(Longest, gap);
             if (gap <= 0.020) return;
             Over20Ms++;
             slow.Add(gap, stages);
@@ -224,7 +261,7 @@ internal static class WindowBench
 
         public void Print(string what)
         {
-            Console.WriteLine($"  {what + ":",-19} {Cpu / Seconds:F3} CPU-s per s, {Frames / Seconds:F1} frames/s, longest frame {Longest * 1000:F1} ms, {Over20Ms} over 20 ms");
+            Console.WriteLine($"  {what + ":",-19} {Cpu / Seconds:F3} CPU-s per s, {Frames / Seconds:F1} frames/s, longest frame {Longest * 1000:F1} ms, {Over20Ms} over 20 ms of {Timed} after a change");
             Console.WriteLine($"  {"",-19} {Redraws / Seconds:F1} redraws/s ({PartialRedraws / Seconds:F1} of a changed part only), {Presents / Seconds:F1} presents/s, {Allocated / Math.Max(1, Frames) / 1024.0:F1} KiB allocated a frame");
             if (Redraws > 0 && PicturePixels > 0)
                 Console.WriteLine($"  {"",-19} a redraw draws {100.0 * RedrawnPixels / Redraws / PicturePixels:F1} % of the picture's pixels again");

@@ -142,7 +142,8 @@ public sealed partial class RenderList
         ? b
         : new DesignRect(MathF.Min(r.MinX, b.MinX), MathF.Min(r.MinY, b.MinY), MathF.Max(r.MaxX, b.MaxX), MathF.Max(r.MaxY, b.MaxY));
 
-    /// <summary>Every pixel a command may touch: a quad's corners; a text's generous box, turned if it is rotated.</summary>
+    /// <summary>Every pixel a command may touch: a quad's corners; the box a text's widest glyphs would fill, placed by its
+    /// alignment (turned, a circle around its centre).</summary>
     internal static DesignRect BoxOf(in DrawCommand c)
     {
         DesignRect box;
@@ -156,10 +157,25 @@ public sealed partial class RenderList
                 if (ch == '\n') { lines++; run = 0; continue; }
                 longest = Math.Max(longest, ++run);
             }
-            var halfW = c.BoxWidth / 2f + c.FontSize * (0.8f * longest + 1f);
-            var halfH = c.FontSize * (0.6f * lines + 1f);
-            if (c.Rotation != 0f) halfW = halfH = MathF.Sqrt(halfW * halfW + halfH * halfH);
-            box = new DesignRect(c.Center.X - halfW, c.Center.Y - halfH, c.Center.X + halfW, c.Center.Y + halfH);
+            // The widest a line can be, its outline and the glyphs' overhang included, placed as the host places it.
+            var width = c.FontSize * (0.85f * longest + 0.5f) + 2f;
+            var half = c.BoxWidth / 2f;
+            var (minX, maxX) = c.Align switch
+            {
+                TextAlign.Left when c.BoxWidth > 0 => (-half - 2f, -half + width),
+                TextAlign.Right when c.BoxWidth > 0 => (half - width, half + 2f),
+                TextAlign.Left => (-2f, width),
+                TextAlign.Right => (-width, 2f),
+                _ => (-width / 2f, width / 2f),
+            };
+            var halfH = c.FontSize * (0.55f * lines + 0.3f) + 2f;
+            if (c.Rotation != 0f)
+            {
+                var far = MathF.Max(MathF.Abs(minX), MathF.Abs(maxX));
+                var radius = MathF.Sqrt(far * far + halfH * halfH);
+                (minX, maxX, halfH) = (-radius, radius, radius);
+            }
+            box = new DesignRect(c.Center.X + minX, c.Center.Y - halfH, c.Center.X + maxX, c.Center.Y + halfH);
         }
         else
         {

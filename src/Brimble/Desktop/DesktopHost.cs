@@ -19,6 +19,12 @@ internal sealed class DesktopHost
     /// <summary>Seconds after which an unchanged picture is shown again.</summary>
     private const double RepresentAfter = 1.0;
 
+    /// <summary>
+    /// The longest an idle loop sleeps between two steps of the game: what starts by itself (a hint, a warning)
+    /// starts at most this late; the player's input wakes it at once.
+    /// </summary>
+    public const double LongestSleep = 0.1;
+
     private readonly Engine engine;
     private readonly Stopwatch sinceLaunch;
 
@@ -137,6 +143,12 @@ internal sealed class DesktopHost
 
     private Renderer? renderer;
 
+    /// <summary>The texture cache's figures (pictures held, their bytes, how many were let go), once the window is open.</summary>
+    public (int Count, long Bytes, int Released)? Textures => renderer?.Textures;
+
+    /// <summary>Does the picture last drawn hold more than this many colours? (Reads it back: slow.)</summary>
+    public bool PictureColours(int colours) => renderer?.HasColours(colours) ?? false;
+
     /// <summary>How many frames were presented (swapped to the screen) so far.</summary>
     public int Presents { get; private set; }
 
@@ -151,6 +163,7 @@ internal sealed class DesktopHost
     {
         NativeLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SoftwareGl.Tune();
         var (w, h) = size ?? (540, 900);
         // The game builds its first scene on a worker while the window opens and the font loads (the design is
         // letterboxed, so no scene depends on the window's size); nothing else touches the game until it is done.
@@ -170,6 +183,7 @@ internal sealed class DesktopHost
         var audio = new DesktopAudio();
         var renderer = this.renderer = new Renderer();
         renderer.Load();
+        var copier = SubBufferCopy.Open();
         var opened = sinceLaunch.Elapsed.TotalMilliseconds;
         Finish(starting);
         Log.Debug($"window and font ready {opened:F0} ms after launch, game started by {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms");
@@ -198,15 +212,28 @@ internal sealed class DesktopHost
             drawSeconds += stageClock.Elapsed.TotalSeconds - t;
         };
         var showNext = false;
+        var wholeNext = true;
         void Show(double now, string? shot)
         {
             Raylib.BeginDrawing();
-            renderer.Present();
+            var parts = renderer.Present(wholeNext || !copier.Works);
             if (shot != null) exitCode = SaveScreenshot(shot);
-            Raylib.EndDrawing();
+            if (copier.Works)
+            {
+                // Only what changed goes to the screen; the back buffer, never swapped, keeps the whole picture.
+                Rlgl.DrawRenderBatchActive();
+                int ww = Raylib.GetRenderWidth(), wh = Raylib.GetRenderHeight();
+                if (parts == null) copier.Copy(0, 0, ww, wh, wh);
+                else
+                    foreach (var (x, y, pw, ph) in parts) copier.Copy(x, y, pw, ph, wh);
+                Raylib.PollInputEvents();
+            }
+            else Raylib.EndDrawing();
+            wholeNext = false;
             lastPresent = now;
             Presents++;
         }
+        var lastRedraw = 0.0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !QuitSignals.Received)
         {
             // The picture drawn last frame is shown now, on the pacer's deadline, so frames reach the screen at
@@ -241,7 +268,10 @@ internal sealed class DesktopHost
             // still board costs next to nothing. A resize, a focus change and a slow heartbeat present anyway,
             // for window systems that do not keep what was shown. The first picture and a screenshot are shown
             // at once.
-            showNext = redrawn || resized || wantShot || nowFocused != focused || now - lastPresent > RepresentAfter;
+            var whole = resized || wantShot || nowFocused != focused || now - lastPresent > RepresentAfter;
+            showNext = redrawn || whole;
+            wholeNext |= whole;
+            if (redrawn) lastRedraw = now;
             if (showNext && (frame == 0 || wantShot))
             {
                 Show(now, wantShot ? screenshot : null);
@@ -268,7 +298,13 @@ internal sealed class DesktopHost
             frame++;
             if (wantShot) break;
             if (AfterFrame != null && !AfterFrame(clock.Elapsed.TotalSeconds)) break;
-            pacer.Wait(clock);
+            // While nothing moves the loop sleeps longer, as long as the picture has been still (what changes
+            // slower than a pixel in that time moves no more than a pixel a step), up to a tenth of a second; the
+            // player's input wakes it at once. Anything that moved keeps it at 60 frames a second.
+            var still = clock.Elapsed.TotalSeconds - lastRedraw;
+            if (!showNext && still > 2 * FramePacer.Period && input.CanSleep)
+                pacer.Idle(clock, Math.Min(LongestSleep, still), input.Sleep);
+            else pacer.Wait(clock);
         }
         if (QuitSignals.Received) Log.Debug("desktop: asked to end by a signal; writing the settings");
         WindowPlacement.Save(window.State);

@@ -83,6 +83,18 @@ internal sealed class DesktopInput : IDisposable
 
     public void Dispose() => clicks?.Dispose();
 
+    /// <summary>Can an idle loop sleep and be woken by the player at once? Not without the X connection, nor with a
+    /// pad (read only by polling).</summary>
+    public bool CanSleep => clicks != null && !padPresent.Contains(true);
+
+    /// <summary>Sleeps until the player does something or for at most <paramref name="seconds"/>.</summary>
+    public void Sleep(double seconds)
+    {
+        var ms = (int)Math.Ceiling(seconds * 1000.0);
+        if (clicks != null) clicks.Wait(ms);
+        else if (ms > 0) Thread.Sleep(ms);
+    }
+
     private void ReadKeyboard()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);

@@ -26,4 +26,15 @@ internal sealed class FramePacer(double start)
         if (rest > 0) Thread.Sleep((int)Math.Ceiling(rest * 1000.0));
         next += Period;
     }
+
+    /// <summary>
+    /// Sleeps up to <paramref name="seconds"/> from the last deadline through <paramref name="sleep"/> (which may
+    /// wake early, for input), then starts a new schedule from the moment it woke.
+    /// </summary>
+    public void Idle(Stopwatch clock, double seconds, Action<double> sleep)
+    {
+        var rest = next - Period + seconds - clock.Elapsed.TotalSeconds;
+        if (rest > 0) sleep(rest);
+        next = clock.Elapsed.TotalSeconds + Period;
+    }
 }

@@ -56,6 +56,7 @@ internal sealed class Renderer : IDisposable
         }
         var k = w / Screen.DesignWidth;
         list.PixelScale = k;
+        LetGoOfGoneScenes(scene);
         var built = System.Diagnostics.Stopwatch.GetTimestamp();
         var changed = list.Build(scene);
         BuildSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(built).TotalSeconds;
@@ -66,6 +67,7 @@ internal sealed class Renderer : IDisposable
         forceRedraw = false;
         Redraws++;
         if (partial) PartialRedraws++;
+        else showAll = true;
         PaintShown();
         var first = UseBackdrop(w, h, k);
         Raylib.BeginTextureMode(target);
@@ -79,6 +81,8 @@ internal sealed class Renderer : IDisposable
                 if (r.W == 0 || r.H == 0) continue;
                 RedrawnPixels += (long)r.W * r.H;
                 DrawRegion(r, first, k);
+                if (!showAll) unshown.Add(r);
+                if (unshown.Count > MaxUnshown) showAll = true;
             }
         }
         Raylib.EndTextureMode();
@@ -101,6 +105,37 @@ internal sealed class Renderer : IDisposable
         }
         if (rect != null) Raylib.EndScissorMode();
         region = null;
+    }
+
+    /// <summary>Seconds after a scene change at which the pictures only the scenes before it showed are let go.</summary>
+    private const double ReleaseAfter = 2.0;
+
+    private Scene? shownScene;
+    private long releaseAt;
+
+    /// <summary>The texture cache's figures: pictures held, their bytes, and how many were let go so far.</summary>
+    public (int Count, long Bytes, int Released) Textures => (textures.Count, textures.Bytes, textures.Released);
+
+    /// <summary>
+    /// A while after the scene changed (its pictures painted and uploaded by then), lets go of the pictures that
+    /// neither the new scene's frames drew nor its picture shows.
+    /// </summary>
+    private void LetGoOfGoneScenes(Scene scene)
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!ReferenceEquals(scene, shownScene))
+        {
+            shownScene = scene;
+            textures.NewEra();
+            releaseAt = now + (long)(ReleaseAfter * System.Diagnostics.Stopwatch.Frequency);
+            return;
+        }
+        if (releaseAt == 0 || now < releaseAt) return;
+        releaseAt = 0;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Sprite is { } sprite) textures.Touch(sprite);
+        textures.ReleaseUnused();
     }
 
     /// <summary>The off-screen picture's pixels.</summary>
@@ -160,20 +195,46 @@ internal sealed class Renderer : IDisposable
 
     private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
 
-    /// <summary>Shows the picture letterboxed in the window (between the host's begin and end of drawing).</summary>
-    public void Present()
+    /// <summary>The parts of the picture drawn since it was last shown (target pixels), unless all of it was.</summary>
+    private readonly List<(int X, int Y, int W, int H)> unshown = new();
+    private bool showAll = true;
+    private const int MaxUnshown = 24;
+
+    /// <summary>
+    /// Shows the picture letterboxed in the window (between the host's begin and end of drawing): all of it, or
+    /// with <paramref name="whole"/> false only the parts drawn since it was last shown, for a host that then
+    /// copies just those to the screen. Returns those parts in window pixels, or null when all of it was drawn.
+    /// </summary>
+    public IReadOnlyList<(int X, int Y, int W, int H)>? Present(bool whole = true)
     {
-        if (targetW == 0) return;
+        shown.Clear();
+        if (targetW == 0) return null;
         var (vx, vy, _, _) = Screen.Viewport;
-        Raylib.ClearBackground(new RColor(8, 6, 16, 255));
+        int ox = (int)MathF.Round(vx), oy = (int)MathF.Round(vy);
+        var all = whole || showAll;
+        if (all) Raylib.ClearBackground(new RColor(8, 6, 16, 255));
         // The picture is opaque: it is copied as it stands, its alpha ignored (translucent sprites drawn into it
         // lowered that alpha, which blending would let the clear colour show through).
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, targetW, -targetH),
-            new Rectangle(MathF.Round(vx), MathF.Round(vy), targetW, targetH), Vector2.Zero, 0, RColor.White);
+        if (all)
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, targetW, -targetH),
+                new Rectangle(ox, oy, targetW, targetH), Vector2.Zero, 0, RColor.White);
+        else
+            foreach (var r in unshown)
+            {
+                // The target's rows run bottom-up: its rectangle is turned over to match.
+                Raylib.DrawTexturePro(target.Texture, new Rectangle(r.X, targetH - r.Y - r.H, r.W, -r.H),
+                    new Rectangle(ox + r.X, oy + r.Y, r.W, r.H), Vector2.Zero, 0, RColor.White);
+                shown.Add((ox + r.X, oy + r.Y, r.W, r.H));
+            }
         Raylib.EndBlendMode();
+        unshown.Clear();
+        showAll = false;
+        return all ? null : shown;
     }
+
+    private readonly List<(int X, int Y, int W, int H)> shown = new();
 
     private readonly List<Sprite> unpainted = new();
 
@@ -343,6 +404,26 @@ internal sealed class Renderer : IDisposable
     }
 
     public void Invalidate() => forceRedraw = true;
+
+    /// <summary>Does the picture hold more than <paramref name="colours"/> colours (for the window benchmark)?</summary>
+    public unsafe bool HasColours(int colours)
+    {
+        if (targetW == 0) return false;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+            var seen = new HashSet<uint>();
+            var pixels = (uint*)image.Data;
+            for (long i = 0, n = (long)image.Width * image.Height; i < n; i++)
+                if (seen.Add(pixels[i] | 0xFF000000u) && seen.Count > colours) return true;
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 
     public void Dispose()
     {

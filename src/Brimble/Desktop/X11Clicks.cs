@@ -10,13 +10,14 @@ namespace Brimble.Desktop;
 /// The left button's presses and releases as the X server saw them, in order. The window library keeps only the
 /// button's state once a frame, so a click pressed and released between two frames (a quick touchpad tap) never
 /// shows there; the X input extension's raw button events, read on a connection of our own, do. Where there is no
-/// X or no input extension, nothing is read and the window library's state is all there is.
+/// X or no input extension, nothing is read and the window library's state is all there is. The same connection
+/// lets an idle loop sleep until the player does anything (a key, a button, the pointer moving) and wake at once.
 /// </summary>
 internal sealed class X11Clicks : IDisposable
 {
     private const int GenericEvent = 35;
     private const int XIAllMasterDevices = 1;
-    private const int XI_RawButtonPress = 15, XI_RawButtonRelease = 16;
+    private const int XI_RawKeyPress = 13, XI_RawKeyRelease = 14, XI_RawButtonPress = 15, XI_RawButtonRelease = 16, XI_RawMotion = 17;
     private const int LeftButton = 1;
     private const int EventSize = 192;
 
@@ -47,8 +48,8 @@ internal sealed class X11Clicks : IDisposable
                 return null;
             }
             var bits = new byte[4];
-            bits[XI_RawButtonPress >> 3] |= 1 << (XI_RawButtonPress & 7);
-            bits[XI_RawButtonRelease >> 3] |= 1 << (XI_RawButtonRelease & 7);
+            foreach (var kind in (int[])[XI_RawButtonPress, XI_RawButtonRelease, XI_RawKeyPress, XI_RawKeyRelease, XI_RawMotion])
+                bits[kind >> 3] |= (byte)(1 << (kind & 7));
             var pinned = GCHandle.Alloc(bits, GCHandleType.Pinned);
             try
             {
@@ -67,6 +68,14 @@ internal sealed class X11Clicks : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>Sleeps until input comes, or for at most <paramref name="milliseconds"/>.</summary>
+    public void Wait(int milliseconds)
+    {
+        if (display == IntPtr.Zero || milliseconds <= 0 || XPending(display) > 0) return;
+        var fd = new PollFd { Fd = XConnectionNumber(display), Events = PollIn };
+        poll(ref fd, 1, milliseconds);
     }
 
     /// <summary>Reads what came since the last call: true for a press of the left button, false for a release.</summary>
@@ -109,7 +118,20 @@ internal sealed class X11Clicks : IDisposable
         public IntPtr Mask;
     }
 
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Revents;
+    }
+
+    private const short PollIn = 1;
+
     private const string X11 = "libX11.so.6", Xi = "libXi.so.6";
+
+    [DllImport("libc", SetLastError = true)] private static extern int poll(ref PollFd fds, nuint count, int timeout);
+    [DllImport(X11)] private static extern int XConnectionNumber(IntPtr display);
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);

@@ -143,6 +143,55 @@ public sealed class RenderListTests
         Assert.True(list.Build(host.Engine.Scene));
     }
 
+    /// <summary>
+    /// Where the window draws a line of text: its width at the widest glyphs a bold font has (0.85 of the size, the
+    /// spacing included), placed by the alignment as the window places it.
+    /// </summary>
+    private static (float MinX, float MaxX) DrawnSpan(TextAlign align, float box, float size, int chars)
+    {
+        var w = 0.85f * size * chars;
+        return align switch
+        {
+            TextAlign.Left when box > 0 => (-box / 2f, -box / 2f + w),
+            TextAlign.Right when box > 0 => (box / 2f - w, box / 2f),
+            TextAlign.Left => (0, w),
+            TextAlign.Right => (-w, 0),
+            _ => (-w / 2f, w / 2f),
+        };
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Center, 0f, 30f, "123456")]
+    [InlineData(TextAlign.Center, 200f, 24f, "Level 37")]
+    [InlineData(TextAlign.Left, 0f, 20f, "WWWW")]
+    [InlineData(TextAlign.Left, 300f, 20f, "0/56")]
+    [InlineData(TextAlign.Right, 0f, 18f, "999999")]
+    [InlineData(TextAlign.Right, 120f, 40f, "a longer line than its box")]
+    public void A_text_box_covers_what_its_widest_glyphs_fill_and_little_more(TextAlign align, float box, float size, string text)
+    {
+        var c = new DrawCommand { Kind = DrawKind.Text, Text = text, FontSize = size, Align = align, BoxWidth = box, Center = new Vector2(240, 100) };
+        var b = RenderList.BoxOf(c);
+        var (min, max) = DrawnSpan(align, box, size, text.Length);
+        Assert.True(b.MinX <= 240 + min && b.MaxX >= 240 + max, $"{b.MinX}..{b.MaxX} misses {240 + min}..{240 + max}");
+        Assert.True(b.MinY <= 100 - size * 0.55f && b.MaxY >= 100 + size * 0.55f);
+        // The change of a number at the top must not spread over the board: at most a size more on either side.
+        Assert.True(b.MinX >= 240 + min - size - 4 && b.MaxX <= 240 + max + size + 4, $"{b.MinX}..{b.MaxX} is far wider than {240 + min}..{240 + max}");
+        Assert.True(b.MaxY - b.MinY <= size * 1.8f + 4);
+    }
+
+    [Fact]
+    public void A_turned_text_box_holds_the_straight_one_turned_any_way()
+    {
+        var straight = new DrawCommand { Kind = DrawKind.Text, Text = "Great!", FontSize = 40, Align = TextAlign.Left, Center = new Vector2(240, 400) };
+        var turned = straight with { Rotation = 30f };
+        var s = RenderList.BoxOf(straight);
+        var t = RenderList.BoxOf(turned);
+        var far = MathF.Max(MathF.Abs(s.MinX - 240), MathF.Abs(s.MaxX - 240));
+        var radius = MathF.Sqrt(far * far + MathF.Pow((s.MaxY - s.MinY) / 2f, 2));
+        Assert.True(t.MinX <= 240 - radius + 0.01f && t.MaxX >= 240 + radius - 0.01f);
+        Assert.True(t.MinY <= 400 - radius + 0.01f && t.MaxY >= 400 + radius - 0.01f);
+    }
+
     private static string NameAt(HeadlessHost host, DrawCommand c)
     {
         // Each sprite sits at its own object's placement: find the object whose centre the quad surrounds.

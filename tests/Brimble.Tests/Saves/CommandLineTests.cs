@@ -116,10 +116,23 @@ public sealed class CommandLineTests
     [InlineData("--bench-window", "game")]
     [InlineData("--bench-window bare", "bare")]
     [InlineData("--bench-window --level 5", "game")]
-    public void The_window_benchmark_takes_an_optional_bare(string line, string mode)
+    [InlineData("--bench-window tour", "tour")]
+    [InlineData("--bench-window tour 3 --level 5", "tour")]
+    public void The_window_benchmark_takes_an_optional_bare_or_tour(string line, string mode)
     {
         var c = CommandLine.Parse(line.Split(' '));
         Assert.Null(c.Error);
         Assert.Equal(mode, c.BenchWindow);
+        Assert.Equal(line.Contains(" 3") ? 3 : 20, c.TourRounds);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    [InlineData("5000")]
+    public void A_tour_of_no_rounds_or_too_many_is_refused(string rounds)
+    {
+        var c = CommandLine.Parse(new[] { "--bench-window", "tour", rounds });
+        Assert.Equal("--bench-window tour takes 1 to 1000 rounds", c.Error);
     }
 }

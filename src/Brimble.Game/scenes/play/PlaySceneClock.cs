@@ -82,21 +82,20 @@ public static partial class PlaySceneBuilder
     }
 
     /// <summary>
-    /// The intro fades the curtain away and slides the top display in; the outro fades the curtain back before the
-    /// scene is left.
+    /// The intro slides the top display in over a board that shows from the scene's first frame; the outro fades
+    /// the curtain in before the scene is left.
     /// </summary>
     private static void MakeCurtain(Timer timer, SceneObject top)
     {
         var root = Canvas("CurtainCanvas", CurtainCanvasOrder);
         var curtain = Image(root, "Curtain", 0, 0, null, Screen.DesignWidth + 40, Screen.DesignHeight + 40);
-        curtain.Color = Color.FromHex(0x07020F);
+        curtain.Color = Color.FromHex(0x07020F).WithAlpha(0f);
 
         var intro = new AnimationClip("LevelIntro", 0.7f)
-            .Add(AnimProperty.Alpha, new Curve(new CurveKey(0, 1f), new CurveKey(0.5f, 0f)), "Curtain")
             .Add(AnimProperty.PositionY, new Curve(new CurveKey(0.1f, HudSlide), new CurveKey(0.6f, -6f), new CurveKey(0.7f, 0f)), "HudTop");
         var start = root.AddComponent<TimelinePlayer>();
         start.Clip = intro;
-        start.Bind("Curtain", curtain.Owner).Bind("HudTop", top);
+        start.Bind("HudTop", top);
 
         var outro = new AnimationClip("LevelOutro", 0.8f)
             .Add(AnimProperty.Alpha, new Curve(new CurveKey(0, 0f), new CurveKey(0.8f, 1f)), "Curtain");
