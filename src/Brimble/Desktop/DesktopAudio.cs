@@ -48,6 +48,12 @@ internal sealed unsafe class DesktopAudio : IDisposable
             && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
+    /// <summary>
+    /// The longest the loop may go without feeding the device: a block's time, less a margin, while anything
+    /// plays; without a device or with nothing to hear, no limit (the device plays silence meanwhile).
+    /// </summary>
+    public double FeedWithin => ready && AudioMixer.VoiceCount > 0 ? BlockFrames / (double)AudioMixer.SampleRate * 0.6 : double.PositiveInfinity;
+
     /// <summary>Feeds the device whatever blocks it has finished with; called once a frame.</summary>
     public void Pump(float dt)
     {

@@ -303,7 +303,7 @@ internal sealed class DesktopHost
             // player's input wakes it at once. Anything that moved keeps it at 60 frames a second.
             var still = clock.Elapsed.TotalSeconds - lastRedraw;
             if (!showNext && still > 2 * FramePacer.Period && input.CanSleep)
-                pacer.Idle(clock, Math.Min(LongestSleep, still), input.Sleep);
+                pacer.Idle(clock, Math.Min(LongestSleep, still), seconds => SleepFeedingSound(clock, seconds, input, audio));
             else pacer.Wait(clock);
         }
         if (QuitSignals.Received) Log.Debug("desktop: asked to end by a signal; writing the settings");
@@ -319,6 +319,22 @@ internal sealed class DesktopHost
         input.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>
+    /// Sleeps until the player does something or the time is up, waking only to feed the sound device while
+    /// anything plays (the game itself is not stepped meanwhile).
+    /// </summary>
+    private static void SleepFeedingSound(Stopwatch clock, double seconds, DesktopInput input, DesktopAudio audio)
+    {
+        var end = clock.Elapsed.TotalSeconds + seconds;
+        while (true)
+        {
+            var rest = end - clock.Elapsed.TotalSeconds;
+            if (rest <= 0) return;
+            if (input.Sleep(Math.Min(rest, audio.FeedWithin))) return;
+            audio.Pump(0);
+        }
     }
 
     /// <summary>Waits for the game's start; a failure in it surfaces here as it was thrown.</summary>

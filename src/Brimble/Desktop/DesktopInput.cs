@@ -87,12 +87,13 @@ internal sealed class DesktopInput : IDisposable
     /// pad (read only by polling).</summary>
     public bool CanSleep => clicks != null && !padPresent.Contains(true);
 
-    /// <summary>Sleeps until the player does something or for at most <paramref name="seconds"/>.</summary>
-    public void Sleep(double seconds)
+    /// <summary>Sleeps until the player does something or for at most <paramref name="seconds"/>; true when they did.</summary>
+    public bool Sleep(double seconds)
     {
         var ms = (int)Math.Ceiling(seconds * 1000.0);
-        if (clicks != null) clicks.Wait(ms);
-        else if (ms > 0) Thread.Sleep(ms);
+        if (clicks != null) return clicks.Wait(ms);
+        if (ms > 0) Thread.Sleep(ms);
+        return false;
     }
 
     private void ReadKeyboard()

@@ -70,12 +70,14 @@ internal sealed class X11Clicks : IDisposable
         }
     }
 
-    /// <summary>Sleeps until input comes, or for at most <paramref name="milliseconds"/>.</summary>
-    public void Wait(int milliseconds)
+    /// <summary>Sleeps until input comes, or for at most <paramref name="milliseconds"/>; true when input came.</summary>
+    public bool Wait(int milliseconds)
     {
-        if (display == IntPtr.Zero || milliseconds <= 0 || XPending(display) > 0) return;
+        if (display == IntPtr.Zero) return false;
+        if (XPending(display) > 0) return true;
+        if (milliseconds <= 0) return false;
         var fd = new PollFd { Fd = XConnectionNumber(display), Events = PollIn };
-        poll(ref fd, 1, milliseconds);
+        return poll(ref fd, 1, milliseconds) > 0;
     }
 
     /// <summary>Reads what came since the last call: true for a press of the left button, false for a release.</summary>
