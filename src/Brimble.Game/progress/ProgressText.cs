@@ -20,15 +20,16 @@ public static class ProgressText
         var records = (pieces.Length - 1) / 4;
         if (records != DefaultProgress.Records && records != ConfigAdsManager.LEVEL_MAX)
             return records < ConfigAdsManager.LEVEL_MAX ? "cut short" : "too long";
-        var before = 0; // stars of the level before: a won level opens the next, whatever its flag says
+        var before = 0L; // stars of the level before: a won level opens the next, whatever its flag says
         for (var i = 0; i < records; i++)
         {
             var locked = pieces[4 * i] switch { "True" => true, "False" => (bool?)false, _ => null };
             if (locked == null) return $"unreadable at level {i + 1}";
-            if (!Plain(pieces[4 * i + 1], PlayerUtils.MaxStars, out var stars)
-                || !Plain(pieces[4 * i + 2], PlayerUtils.MaxScore, out var score)
-                || !Plain(pieces[4 * i + 3], PlayerUtils.MaxBackground, out _))
+            if (!Plain(pieces[4 * i + 1], out var stars) || !Plain(pieces[4 * i + 2], out var score)
+                || !Plain(pieces[4 * i + 3], out var background))
                 return $"unreadable at level {i + 1}";
+            if (stars > PlayerUtils.MaxStars || score > PlayerUtils.MaxScore || background > PlayerUtils.MaxBackground)
+                return $"out of range at level {i + 1}";
             if (locked.Value && before == 0 && stars > 0) return $"stars on locked level {i + 1}";
             if ((stars > 0) != (score > 0)) return $"stars and score disagree at level {i + 1}";
             before = stars;
@@ -36,16 +37,16 @@ public static class ProgressText
         return null;
     }
 
-    /// <summary>A number as a save writes it (digits, no sign, no leading zero) from 0 to <paramref name="max"/>.</summary>
-    private static bool Plain(string piece, int max, out int value)
+    /// <summary>A number as a save writes it: digits, no sign, no leading zero (a longer one reads as too large).</summary>
+    private static bool Plain(string piece, out long value)
     {
         value = 0;
-        if (piece.Length == 0 || piece.Length > 9 || (piece[0] == '0' && piece.Length > 1)) return false;
+        if (piece.Length == 0 || (piece[0] == '0' && piece.Length > 1)) return false;
         foreach (var c in piece)
         {
             if (c is < '0' or > '9') return false;
-            value = value * 10 + (c - '0');
+            value = Math.Min(value * 10 + (c - '0'), long.MaxValue / 10);
         }
-        return value <= max;
+        return true;
     }
 }

@@ -129,6 +129,24 @@ public sealed class ProgressDamageTests : IDisposable
         Assert.False(Notices.TryTake(out _));
     }
 
+    [Fact]
+    public void What_a_save_writes_is_whole_and_each_kind_of_damage_is_named()
+    {
+        var good = WonFourLevels();
+        Assert.Null(ProgressText.Problem(DataLoader.datadefaut));
+        Assert.Null(ProgressText.Problem(good));
+        // A won level opens the next whatever its flag says: a stale "True" there is no damage.
+        Assert.Null(ProgressText.Problem(ReplaceRecord(good, 2, "True,3,85000,0,")));
+        Assert.Equal("stars on locked level 10", ProgressText.Problem(ReplaceRecord(good, 10, "True,3,85000,0,")));
+        Assert.Equal("out of range at level 6", ProgressText.Problem(ReplaceRecord(good, 6, "True,99999999999999999999,0,0,")));
+        Assert.Equal("out of range at level 7", ProgressText.Problem(ReplaceRecord(good, 7, "True,0,0,4,")));
+        Assert.Equal("unreadable at level 8", ProgressText.Problem(ReplaceRecord(good, 8, "True,-1,0,0,")));
+        Assert.Equal("stars and score disagree at level 5", ProgressText.Problem(ReplaceRecord(good, 5, "False,1,0,0,")));
+        Assert.Equal("cut short", ProgressText.Problem(good[..^1]));
+        Assert.Equal("too long", ProgressText.Problem(good + "True,0,0,0,"));
+        Assert.Equal("missing", ProgressText.Problem(""));
+    }
+
     public static TheoryData<string, string> BadFlags => new()
     {
         { "missing", "" }, { "0", "0" }, { "7", "7" }, { "-1", "-1" },
