@@ -18,13 +18,13 @@ public abstract class Component
 
     /// <summary>Set when the single-instance field holding this component was cleared with its scene (headless host):
     /// using it then throws.</summary>
-    internal (string Field, string Scene)? ClearedAs;
+    internal StaleMark? ClearedAs;
 
     public SceneObject Owner
     {
         get
         {
-            if (ClearedAs is { } stale) throw new StaleReadException(stale.Field, stale.Scene);
+            if (ClearedAs != null) ClearedAs.Throw();
             return owner;
         }
         internal set => owner = value;

@@ -25,7 +25,7 @@ public sealed record StaticState(string Name, Lifetime Lifetime, Action Clear);
 public static class Lifetimes
 {
     private static readonly List<StaticState> entries = new();
-    private static readonly Dictionary<(Type, string), FieldInfo?> fields = new();
+    private static readonly HashSet<(Type, string)> claimed = new();
     private static readonly object gate = new();
 
     /// <summary>
@@ -85,21 +85,16 @@ public static class Lifetimes
     [ThreadStatic] private static string? clearingScene;
 
     /// <summary>Registers the static field that holds a single instance (found by its name on the instance's class
-    /// or a base of it) the first time it is claimed.</summary>
+    /// or a base of it) the first time it is claimed; later claims cost one set lookup.</summary>
     internal static void RegisterSingle(Component claimer, string fieldName, bool persistent)
     {
         var type = claimer.GetType();
-        var name = fieldName.Replace("ref ", "").Replace("this.", "").TrimEnd('!').Trim();
-        FieldInfo? field;
         lock (gate)
-        {
-            if (!fields.TryGetValue((type, name), out field))
-            {
-                for (var t = type; t != null && field == null; t = t.BaseType)
-                    field = t.GetField(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-                fields[(type, name)] = field;
-            }
-        }
+            if (!claimed.Add((type, fieldName))) return; // known since its first claim: nothing to do
+        var name = fieldName.Replace("ref ", "").Replace("this.", "").TrimEnd('!').Trim();
+        FieldInfo? field = null;
+        for (var t = type; t != null && field == null; t = t.BaseType)
+            field = t.GetField(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
         if (field == null) return;
         var label = field.DeclaringType!.Name + "." + field.Name;
         var lifetime = persistent ? Lifetime.Run : Lifetime.Scene;
@@ -115,11 +110,19 @@ public static class Lifetimes
         if (lifetime == Lifetime.Scene && clearingScene != null && held.ClearedAs == null && held.IsAlive()) return;
         if (lifetime == Lifetime.Scene && FailOnStaleRead && clearingScene != null)
         {
-            held.ClearedAs = (label, clearingScene);
+            held.ClearedAs = new StaleMark(label, clearingScene);
             return;
         }
         field.SetValue(null, null);
     }
+}
+
+/// <summary>Which field held a component when its scene ended, and which scene that was.</summary>
+internal sealed class StaleMark(string field, string scene)
+{
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public void Throw() => throw new StaleReadException(field, scene);
 }
 
 /// <summary>A single-instance field of a scene that has ended was used as if it still held its object.</summary>
