@@ -27,6 +27,7 @@ internal static class TourBench
         var round = 0;
         var shownSince = 0.0;
         var lines = new List<string>();
+        (int Count, long Bytes, int Released)? held = null;
         host.AfterFrame = now =>
         {
             var engine = Engine.Current;
@@ -35,7 +36,7 @@ internal static class TourBench
             if (stop == stops.Count - 1)
             {
                 round++;
-                var t = host.Textures;
+                var t = held = host.Textures;
                 lines.Add($"  round {round,2}: {WindowBench.MemoryLine()}, textures {t?.Count} ({(t?.Bytes ?? 0) / 1048576.0:F1} MiB)");
                 Console.WriteLine(lines[^1]);
                 if (round == rounds) return false;
@@ -59,7 +60,7 @@ internal static class TourBench
             Console.Error.WriteLine($"brimble: the tour stopped after {round} of {rounds} rounds");
             return 1;
         }
-        WindowBench.PrintMemory(host);
+        WindowBench.PrintMemory(held);
         return 0;
     }
 

@@ -36,6 +36,8 @@ internal static class WindowBench
     {
         var phase = Phase.Waiting;
         double? firstFrame = null, firstContent = null, playable = null;
+        (int Count, long Bytes, int Released)? held = null;
+        var level = 0;
         var presents = 0;
         var redraws = 0;
         var moving = false;
@@ -63,6 +65,7 @@ internal static class WindowBench
                 case Phase.Waiting:
                     if (Playable())
                     {
+                        level = PLayerInfo.MapPlayer.Level;
                         playable = SinceStart();
                         phase = Phase.Settling;
                         phaseStart = now;
@@ -87,6 +90,7 @@ internal static class WindowBench
                     current.Frame(gap, host.LastFrame, timed);
                     if (now - phaseStart < SwapSeconds) break;
                     swapping = End(now);
+                    held = host.Textures;
                     return false;
             }
             return true;
@@ -119,7 +123,7 @@ internal static class WindowBench
 
         var code = host.Run(size, null, null, startGame);
         if (code != 0) return code;
-        Console.WriteLine($"brimble window bench: level {PLayerInfo.MapPlayer.Level}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"brimble window bench: level {level}, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  first picture:      {firstFrame:F3} s after launch");
         Console.WriteLine(firstContent is { } c
             ? $"  first content:      {c:F3} s after launch (the first picture of more than {FirstContentColours} colours)"
@@ -128,7 +132,7 @@ internal static class WindowBench
         if (still != null) still.Print("still board");
         if (swapping != null) swapping.Print("swapping");
         Console.WriteLine($"  backdrop cache:     made {host.BackdropsMade} times");
-        PrintMemory(host);
+        PrintMemory(held);
         return playable == null ? 1 : 0;
     }
 
@@ -206,11 +210,12 @@ internal static class WindowBench
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
-    internal static void PrintMemory(DesktopHost? host = null)
+    /// <summary>Prints the pictures painted, the textures held when the measuring ended (if known) and the memory.</summary>
+    internal static void PrintMemory((int Count, long Bytes, int Released)? textures = null)
     {
         var (pictures, bytes) = Sprite.Painted;
         Console.WriteLine($"  pictures:           {pictures} painted, {bytes / 1048576.0:F1} MiB of pixels");
-        if (host?.Textures is { } t)
+        if (textures is { } t)
             Console.WriteLine($"  textures:           {t.Count} held, {t.Bytes / 1048576.0:F1} MiB, {t.Released} let go");
         Console.WriteLine($"  memory:             {MemoryLine()}");
     }

@@ -185,6 +185,7 @@ internal sealed class DesktopHost
         renderer.Load();
         var copier = SubBufferCopy.Open();
         var opened = sinceLaunch.Elapsed.TotalMilliseconds;
+        if (!starting.IsCompleted) renderer.Warm(); // while the game still builds its first scene
         Finish(starting);
         Log.Debug($"window and font ready {opened:F0} ms after launch, game started by {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms");
         // The window's remembered place lives in the settings, which the game's start was reading.
@@ -194,6 +195,7 @@ internal sealed class DesktopHost
         var input = new DesktopInput();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+        Log.Debug($"window placed and input open {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var pacer = new FramePacer(last);
@@ -285,7 +287,8 @@ internal sealed class DesktopHost
             audio.Pump(dt);
             if (frame == 0)
             {
-                Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch");
+                Log.Debug($"first frame drawn {sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch (step {LastFrame.Step * 1000:F0} ms, "
+                          + $"render list {LastFrame.Build * 1000:F0}, drawing {LastFrame.Draw * 1000:F0}, shown in {LastFrame.Present * 1000:F0})");
                 if (audio.Ready)
                 {
                     var folders = AppFolders.Current;

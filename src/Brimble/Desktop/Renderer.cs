@@ -37,6 +37,38 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// Draws once what every picture draws (a mipmapped sprite, a flat rectangle, a text, the opaque copy) into a
+    /// small picture of its own and throws it away: the software rasteriser compiles its drawing code for each kind
+    /// the first time, and this way it does so while the game's first scene is still being built.
+    /// </summary>
+    public unsafe void Warm()
+    {
+        var scratch = Raylib.LoadRenderTexture(32, 32);
+        var sprite = textures.Get(new Sprite("warm-up", 16, 16, Enumerable.Repeat(0xA02878C8u, 256).ToArray()));
+        Raylib.BeginTextureMode(scratch);
+        Raylib.ClearBackground(Clear);
+        var quad = new DrawCommand
+        {
+            Kind = DrawKind.Sprite, TL = new Vector2(2, 2), TR = new Vector2(20, 2), BR = new Vector2(20, 20), BL = new Vector2(2, 20),
+            U0 = 0, V0 = 0, U1 = 1, V1 = 1, Tint = new Color(1, 1, 1, 0.8f), Radial = 1f,
+        };
+        Quad(sprite, quad, 1f);
+        Quad(white, quad with { Tint = new Color(0.2f, 0.4f, 0.9f, 0.5f) }, 1f);
+        Raylib.DrawTextPro(fonts.Font, "Ag", new Vector2(16, 16), Vector2.Zero, 0, 12, 0.5f, RColor.White);
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(scratch);
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTextureRec(scratch.Texture, new Rectangle(0, 0, 16, -16), new Vector2(16, 16), RColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        GlFlush.Now();
+        textures.NewEra();
+        textures.ReleaseUnused(); // the warm-up sprite only
+        Raylib.UnloadRenderTexture(scratch);
+    }
+
+    /// <summary>
     /// Brings the off-screen picture up to date with the scene; returns true when it was redrawn (the window
     /// then needs presenting), false when no pixel would change.
     /// </summary>

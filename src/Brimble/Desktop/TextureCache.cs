@@ -29,20 +29,28 @@ internal sealed class TextureCache : IDisposable
             if (held.Used != era) textures[sprite.Id] = held with { Used = era };
             return held.Texture;
         }
+        // The smaller sizes are made here: the software rasteriser's own mipmap making costs several times more.
+        // The chain lives outside the collected heap, handed back the moment the card has it.
+        var (length, levels) = MipChain.Size(sprite.Width, sprite.Height);
+        var chain = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
         Texture2D tex;
-        fixed (uint* data = sprite.Pixels)
+        try
         {
+            MipChain.Fill(sprite.Pixels, sprite.Width, sprite.Height, new Span<uint>(chain, checked((int)length)));
             var image = new Image
             {
-                Data = data,
+                Data = chain,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             tex = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref tex);
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         var bytes = (long)tex.Width * tex.Height * 4 * 4 / 3;
