@@ -43,7 +43,7 @@ public sealed record AppFolders(string Data, string Config, string Cache, IReadO
     /// </summary>
     public static AppFolders For(DesktopSystem system, Func<string, string?> env, Func<Environment.SpecialFolder, string> known)
     {
-        var home = known(Environment.SpecialFolder.UserProfile);
+        var home = Home(env, known);
         // Until now every system kept the saves where Linux does.
         var oldXdg = Path.Combine(Xdg(env, "XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), XdgName);
         var oldCache = Path.Combine(Xdg(env, "XDG_CACHE_HOME") ?? Path.Combine(home, ".cache"), XdgName);
@@ -70,6 +70,18 @@ public sealed record AppFolders(string Data, string Config, string Cache, IReadO
                     [], []);
         }
     }
+
+    /// <summary>
+    /// The home folder: the system's answer, else $HOME, each only when absolute. The runtime answers "" for a home
+    /// that does not exist, and a relative folder would put the saves wherever the game was started from; with no
+    /// home at all the folders point under <see cref="NoHome"/>, which cannot be made, so the game plays from memory
+    /// and says its progress can't be saved.
+    /// </summary>
+    private static string Home(Func<string, string?> env, Func<Environment.SpecialFolder, string> known) =>
+        Absolute(known(Environment.SpecialFolder.UserProfile)) ?? Absolute(env("HOME")) ?? NoHome;
+
+    /// <summary>The home of a user without one, as the system's own accounts name it.</summary>
+    public const string NoHome = "/nonexistent";
 
     /// <summary>An XDG base folder from the environment: only an absolute path counts, as the XDG rules say.</summary>
     private static string? Xdg(Func<string, string?> env, string name) => Absolute(env(name));

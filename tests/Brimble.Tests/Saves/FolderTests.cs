@@ -57,6 +57,19 @@ public sealed class FolderTests : IDisposable
         Assert.Empty(On(DesktopSystem.Linux).OldData);
     }
 
+    [Theory]
+    [InlineData("", "/home/eve", "/home/eve/.local/share/brimble")]
+    [InlineData("", "relative/home", "/nonexistent/.local/share/brimble")]
+    [InlineData("", null, "/nonexistent/.local/share/brimble")]
+    [InlineData("home/ada", "", "/nonexistent/.local/share/brimble")]
+    public void A_home_the_system_does_not_give_never_puts_the_saves_in_the_folder_the_game_started_from(string known, string? home, string data)
+    {
+        var folders = AppFolders.For(DesktopSystem.Linux, name => name == "HOME" ? home : null,
+            folder => folder == Environment.SpecialFolder.UserProfile ? known : "");
+        Assert.Equal(data, folders.Data);
+        Assert.True(Path.IsPathFullyQualified(folders.Cache));
+    }
+
     private AppFolders Moving(string from = "old", string to = "new") =>
         new(Path.Combine(dir, to), Path.Combine(dir, to), Path.Combine(dir, "cache"), [Path.Combine(dir, from)], []);
 
