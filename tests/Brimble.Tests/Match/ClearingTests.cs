@@ -120,6 +120,23 @@ public sealed class ClearingTests
     }
 
     [Fact]
+    public void Of_two_jewels_with_crosses_as_large_the_first_in_the_landing_jewels_list_is_the_pivot()
+    {
+        // The landing jewel at (1,0) ends a row between two columns of three; its list reads (2,0), (0,0), itself,
+        // and both ends have crosses of five. The first, (2,0), wins: its column goes, the other stays.
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels(
+            "0.0....",
+            "0.0....",
+            "000....");
+        MatchBoard.At(1, 0)!.RuleChecker();
+        var cleared = MatchBoard.AllJewels().Where(j => j.isDestroy)
+            .Select(j => ((int)j.jewel.JewelPosition.X, (int)j.jewel.JewelPosition.Y)).Order().ToArray();
+        Assert.Equal(new[] { (0, 0), (1, 0), (2, 0), (2, 1), (2, 2) }, cleared);
+    }
+
+    [Fact]
     public void A_destroyed_jewel_leaves_the_grids_at_once_and_is_processed_once_however_often_it_is_handed_over()
     {
         var board = MatchBoard.Empty();

@@ -59,6 +59,45 @@ public sealed class MoveFinderTests
     }
 
     [Theory]
+    // The magic jewel at (3,4) and one jewel beside it on an iced cell, which never moves itself: only the magic
+    // jewel's own look at its four neighbours finds the move.
+    [InlineData(2, 4, true)]
+    [InlineData(4, 4, true)]
+    [InlineData(3, 3, true)]
+    [InlineData(3, 5, true)]
+    [InlineData(5, 4, false)]   // two cells away is no neighbour
+    public void A_magic_jewel_looks_at_all_four_neighbours_even_on_covered_cells(int nx, int ny, bool move)
+    {
+        var board = MatchBoard.Empty();
+        var rows = Enumerable.Repeat("1111111", 9).ToArray();
+        var line = rows[8 - ny].ToCharArray();
+        line[nx] = 'I';
+        rows[8 - ny] = new string(line);
+        board.Cells(rows);
+        var sp = Search(board, "1.2....");  // a dead board first
+        Assert.False(sp.HasMove());
+        Assert.True(sp.isNomove);
+
+        board.Jewels();
+        board.Put(3, 4, Game.Board.Jewel.MAGIC, GameController.Power.MAGIC);
+        board.Put(nx, ny, 2);
+        Assert.Equal(move, sp.HasMove());
+        Assert.Equal(!move, sp.isNomove);
+        Assert.Null(sp.AvaiableObj[0]);
+    }
+
+    [Fact]
+    public void A_lone_magic_jewel_in_a_corner_has_no_move()
+    {
+        var board = MatchBoard.Empty();
+        board.FullCells();
+        board.Jewels();
+        board.Put(0, 0, Game.Board.Jewel.MAGIC, GameController.Power.MAGIC);
+        board.Put(6, 8, Game.Board.Jewel.MAGIC, GameController.Power.MAGIC);
+        Assert.False(MatchBoard.Moves().HasMove());
+    }
+
+    [Theory]
     [InlineData("no run can be made", new[] { "0123450", "2345012" })]
     [InlineData("two jewels far apart", new[] { ".......", "1.....1" })]
     public void BoardsWithoutAMoveAreDead(string what, string[] rows)

@@ -56,14 +56,19 @@ public sealed class OpeningFillTests
     {
         var board = MatchBoard.Empty();
         board.FullCells();
-        board.Jewels("3......", "3......", "33.....");
+        board.Jewels("3......", "3....2.", "33...4.");
+        var aboveTwoColours = new HashSet<int>();
         for (var i = 0; i < 200; i++)
         {
             var t = MatchBoard.Spawn.randomjewel(2, 0);
             Assert.NotEqual(3, t);
             Assert.NotEqual(3, MatchBoard.Spawn.randomjewel(0, 3));
+            Assert.NotEqual(3, MatchBoard.Spawn.randomjewel(0, 2)); // the lowest cell that can end a column of three
             Assert.InRange(t, 0, 5);
+            aboveTwoColours.Add(MatchBoard.Spawn.randomjewel(5, 2));
         }
+        // Over 4 (two below) and 2 (one below) no colour makes a line: 4 comes up like any other.
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, aboveTwoColours.Order());
     }
 
     [Fact]
