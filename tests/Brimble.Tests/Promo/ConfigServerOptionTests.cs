@@ -13,6 +13,7 @@ public sealed class ConfigServerOptionTests
     [InlineData("file:///etc", null)]
     [InlineData("http://user:secret@127.0.0.1/", null)]
     [InlineData("http://127.0.0.1/x?y=1", null)]
+    [InlineData("http://127.0.0.1/x#top", null)]
     [InlineData("not an address", null)]
     public void Only_a_plain_web_address_names_the_server(string given, string? base_)
     {
