@@ -212,6 +212,39 @@ public sealed class ProgressStoreTests
         Assert.StartsWith("True,0,0,2,", Settings.GetString("DATA"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(59999, 1)]
+    [InlineData(60000, 2)]
+    [InlineData(79999, 2)]
+    [InlineData(80000, 3)]
+    [InlineData(250000, 3)]
+    public void A_win_earns_two_stars_from_60000_and_three_from_80000(int score, int stars) =>
+        Assert.Equal(stars, LevelResult.StarsFor(score));
+
+    [Fact]
+    public void A_stored_win_opens_the_next_level_in_the_list_the_map_reads_and_on_disk()
+    {
+        PLayerInfo.MODE = PLayerInfo.LEVEL_MODE;
+        DataLoader.MyData = FirstStart();
+        var record = DataLoader.MyData[0];
+        (record.Stars, record.HightScore) = (1, 12000);
+
+        LevelResult.Store(record);
+
+        Assert.False(DataLoader.MyData[1].Locked);
+        Assert.True(DataLoader.MyData[2].Locked);
+        var stored = Load();
+        Assert.Equal((false, 1, 12000), (stored[0].Locked, stored[0].Stars, stored[0].HightScore));
+        Assert.False(stored[1].Locked);
+
+        // The last level has no next one to open.
+        var last = DataLoader.MyData[2499];
+        (last.Stars, last.HightScore) = (3, 90000);
+        LevelResult.Store(last);
+        Assert.Equal((false, 3), (Load()[2499].Locked, Load()[2499].Stars));
+    }
+
     [Fact]
     public void Data_loader_tools_open_the_next_level_and_rate_scores()
     {

@@ -28,10 +28,13 @@ public sealed class ResultStoredAtOnceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10000, 100f, 1)] // 10000 + 50000 of time bonus: 60000, two stars at least
-    [InlineData(1000, 0f, 1)]
-    [InlineData(85000, 10f, 3)]
-    public void A_won_level_is_written_with_its_stars_and_the_next_level_open_when_the_win_is_decided(int score, float left, int atLeast)
+    // score, seconds left, stars and score stored (each second left is worth 500 points)
+    [InlineData(10000, 100f, 2, 60000)]
+    [InlineData(9500, 100f, 1, 59500)]
+    [InlineData(1000, 0f, 1, 1000)]
+    [InlineData(75000, 10f, 3, 80000)]
+    [InlineData(85000, 10f, 3, 90000)]
+    public void A_won_level_is_written_with_its_stars_and_the_next_level_open_when_the_win_is_decided(int score, float left, int stars, int total)
     {
         var play = Level(level: 7, gameTime: left);
         Settings.Store = new SettingsStore(FilePath);
@@ -40,11 +43,9 @@ public sealed class ResultStoredAtOnceTests : IDisposable
 
         Clock.Win();
 
-        var expected = WinUI.getGameStar(score + (int)(left * Timer.TIME_BONUS_PER_SECOND));
         var stored = OnDisk();
-        Assert.Equal(expected, stored[6].Stars);
-        Assert.True(stored[6].Stars >= atLeast);
-        Assert.Equal(score + (int)(left * Timer.TIME_BONUS_PER_SECOND), stored[6].HightScore);
+        Assert.Equal(stars, stored[6].Stars);
+        Assert.Equal(total, stored[6].HightScore);
         Assert.False(stored[7].Locked);
         Assert.Equal(8, DataLoader.m_iLastLevelOffline);
         GC.KeepAlive(play);
