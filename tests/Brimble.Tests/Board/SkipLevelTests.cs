@@ -15,17 +15,19 @@ public sealed class SkipLevelTests
         return f;
     }
 
-    [Fact]
-    public void A_level_without_a_playable_fill_counts_as_won_and_opens_the_next_level()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]   // the first record of the list
+    public void A_level_without_a_playable_fill_counts_as_won_and_opens_the_next_level(int level)
     {
-        var f = WithProgress(5);
+        var f = WithProgress(level);
         f.Grib.SkipLevel();
 
         var list = new PlayerUtils().Load();
-        Assert.Equal((80000, 2, false), (list[4].HightScore, list[4].Stars, list[4].Locked));
-        Assert.False(list[5].Locked);
-        Assert.True(list[6].Locked);
-        Assert.Same(PLayerInfo.MapPlayer, DataLoader.MyData[4]);
+        Assert.Equal((80000, 2, false), (list[level - 1].HightScore, list[level - 1].Stars, list[level - 1].Locked));
+        Assert.False(list[level].Locked);
+        Assert.True(list[level + 1].Locked);
+        Assert.Same(PLayerInfo.MapPlayer, DataLoader.MyData[level - 1]);
     }
 
     [Fact]
