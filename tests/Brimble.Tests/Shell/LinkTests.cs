@@ -16,6 +16,7 @@ public sealed class LinkTests
     [InlineData("--help", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("https://", false)]
+    [InlineData(@"https:\\example.org/x", false)]   // a host only through the parser's leniency
     [InlineData("", false)]
     [InlineData("https://example.org/a b", false)]
     [InlineData("https://example.org/a\nb", false)]
@@ -44,6 +45,19 @@ public sealed class LinkTests
         f.Host.RunSeconds(1.05f);
         Assert.Equal(LinkResult.Opened, Links.Open("https://example.org/3"));
         Assert.Equal(new[] { "https://example.org/1", "https://example.org/3" }, f.Host.LinkRecorder.Urls);
+    }
+
+    [Theory]
+    [InlineData(999, LinkResult.TooSoon)]
+    [InlineData(1000, LinkResult.Opened)]
+    public void A_second_link_waits_a_full_second_however_long_the_game_has_run(long gapMs, LinkResult second)
+    {
+        _ = new ShellFixture();
+        var now = 86_400_000L; // a day into the run
+        Links.Clock = () => now;
+        Assert.Equal(LinkResult.Opened, Links.Open("https://example.org/1"));
+        now += gapMs;
+        Assert.Equal(second, Links.Open("https://example.org/2"));
     }
 
     private sealed class ThrowingLauncher : ILinkLauncher
