@@ -168,6 +168,24 @@ internal sealed class Renderer : IDisposable
         for (var i = 0; i < commands.Count; i++)
             if (commands[i].Sprite is { } sprite) textures.Touch(sprite);
         textures.ReleaseUnused();
+        CompactionDue = true;
+    }
+
+    /// <summary>A scene went and its pictures were let go: the memory they and the scene took can be compacted.</summary>
+    public bool CompactionDue { get; private set; }
+
+    /// <summary>
+    /// Collects the gone scene's objects and compacts the heaps, large pictures' arrays included, then returns the
+    /// freed memory to the system. A pause of some milliseconds: the host calls it while the picture stands still.
+    /// </summary>
+    public void Compact()
+    {
+        CompactionDue = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TextureCache.TrimHeap();
+        Log.Debug($"memory compacted in {clock.Elapsed.TotalMilliseconds:F0} ms while the picture stood still");
     }
 
     /// <summary>The off-screen picture's pixels.</summary>

@@ -89,7 +89,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>The C heap keeps freed blocks for reuse; on Linux, ask it to return them.</summary>
-    private static void TrimHeap()
+    public static void TrimHeap()
     {
         if (!OperatingSystem.IsLinux()) return;
         try
