@@ -52,6 +52,26 @@ public sealed class CombinationTests
         MatchBoard.AssertConsistent();
     }
 
+    [Theory]
+    // Both orders of every pair: the one pressed first must not decide which row of the table goes off.
+    [InlineData(Bomb, Bomb, "*********** Boom vs Boom")]
+    [InlineData(Row, Column, "*********** Thunder vs Thunder")]
+    [InlineData(Column, Column, "*********** Thunder vs Thunder")]
+    [InlineData(Bomb, Row, "*********** Boom vs Thunder")]
+    [InlineData(Bomb, Column, "*********** Boom vs Thunder")]
+    [InlineData(Row, Bomb, "*********** Thunder vs Boom")]
+    [InlineData(Magic, Bomb, "*********** Type 8 vs Boom | Boom vs Type8")]
+    [InlineData(Bomb, Magic, "*********** Type 8 vs Boom | Boom vs Type8")]
+    [InlineData(Magic, Row, "*********** Thunder vs Type 8 | Type 8 vs Thunder")]
+    [InlineData(Column, Magic, "*********** Thunder vs Type 8 | Type 8 vs Thunder")]
+    [InlineData(Magic, Magic, "*********** Type8 vs Type 8")]
+    public void Each_ordered_pair_finds_its_row_of_the_table(GameController.Power pa, GameController.Power pb, string line)
+    {
+        var board = PowerBoard.Open();
+        Swap(board, 3, 4, pa, 4, 4, pb);
+        Assert.Equal(new[] { line }, TableLines());
+    }
+
     [Fact]
     public void The_big_cross_sweeps_in_its_order_and_its_centre_stays_as_a_plain_jewel()
     {
