@@ -88,6 +88,7 @@ public sealed class MapReaderTests
     [InlineData(4, 4, 0)]
     [InlineData(9, 9, 0)]
     [InlineData(10, 0, 0)]
+    [InlineData(11, 1, 1)]   // the first two-digit code
     [InlineData(14, 1, 4)]
     [InlineData(15, 1, 5)]
     [InlineData(24, 2, 4)]
