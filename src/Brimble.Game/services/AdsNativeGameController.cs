@@ -27,31 +27,40 @@ public sealed class AdsNativeGameController : Component
 
     public void EnableAdsGame() => OpenAdsGame();
 
-    /// <summary>The app drawn for the slot whose picture is still on its way.</summary>
-    private NAVAppItemInfo? waitingFor;
+    /// <summary>The store slot drawn for the card while its picture is still on its way; -1 when none is.</summary>
+    private int drawn = -1;
 
     /// <summary>
-    /// Shows one of the store's apps (never the game itself), drawn among all of them: the draw does not depend on
-    /// which pictures happen to have arrived, so a seeded run shows the same app on a fast machine and a slow one.
-    /// While the drawn app's picture is on its way the card stays hidden and a later call keeps that app.
+    /// Shows one of the store's apps (never the game itself), drawn once among all the store's slots: the draw does
+    /// not depend on which pictures happen to have arrived, so a seeded run shows the same app on a fast machine and
+    /// a slow one. While the drawn slot's picture is on its way the card stays hidden and a later call keeps that
+    /// slot; a slot that turns out to hold the game itself passes the draw on to the next slot.
     /// </summary>
     public void OpenAdsGame()
     {
         var items = NAVAssetsStorage.Instance.IsAlive() ? NAVAssetsStorage.Instance.m_pStructItem : Array.Empty<NAVAppItemInfo>();
-        var candidates = items.Where(i => !(i.IsFilled && DataManager.IsOwnPackage(i.strPack))).ToArray();
-        if (candidates.Length == 0)
+        if (items.Length == 0)
         {
             DisableAdsGame();
             return;
         }
-        var item = waitingFor != null && candidates.Contains(waitingFor) ? waitingFor : candidates[Rng.Range(0, candidates.Length)];
+        var first = drawn >= 0 && drawn < items.Length ? drawn : Rng.Range(0, items.Length);
+        var pick = Enumerable.Range(0, items.Length).Select(k => (first + k) % items.Length)
+            .Where(i => !(items[i].IsFilled && DataManager.IsOwnPackage(items[i].strPack)))
+            .DefaultIfEmpty(-1).First();
+        if (pick < 0)
+        {
+            DisableAdsGame();
+            return;
+        }
+        var item = items[pick];
         if (!item.IsFilled)
         {
             DisableAdsGame();
-            waitingFor = item;
+            drawn = pick;
             return;
         }
-        waitingFor = null;
+        drawn = -1;
         m_ImgSS.Sprite = item.spriteSS ?? ControllerServer.Instance?.m_spriteDefault ?? PromoArt.Default();
         m_strName = item.strName;
         m_strPackName = item.strPack;
@@ -75,7 +84,7 @@ public sealed class AdsNativeGameController : Component
 
     public void DisableAdsGame()
     {
-        waitingFor = null;
+        drawn = -1;
         if (objSlot.IsAlive()) objSlot.SetActive(false);
     }
 }
