@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Play;
 using Brimble.Game.Services;
 using Brimble.Platform;
 
@@ -66,7 +65,7 @@ public sealed partial class DataLoader : Component
         new PlayerUtils().Save(MyData);
     }
 
-    public int getGameStar(int score) => score >= 80000 ? 3 : score < 60000 ? 1 : 2;
+    public int getGameStar(int score) => LevelResult.StarsFor(score);
 
     /// <summary>Development aid: every level open with two stars (and a two-star score where it has less, as a win
     /// would have stored).</summary>
@@ -76,7 +75,7 @@ public sealed partial class DataLoader : Component
         {
             record.Locked = false;
             record.Stars = 2;
-            if (record.HightScore < WinUI.TWO_STARS) record.HightScore = WinUI.TWO_STARS;
+            if (record.HightScore < LevelResult.TWO_STARS) record.HightScore = LevelResult.TWO_STARS;
         }
         new PlayerUtils().Save(MyData);
     }
