@@ -1,16 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Game.Shell;
 
 /// <summary>
-/// A level of the settings panel, 0 to 100 % in steps of 10: a minus and a plus button (the keys reach them like
-/// any button), a bar that fills to the level and takes a press or a drag, and the level in words.
+/// A level of the settings panel, on the scale of <see cref="VolumeLevels"/> (0 to 100 % in steps of 10): a minus
+/// and a plus button (the keys reach them like any button), a bar that fills to the level and takes a press or a
+/// drag, and the level in words.
 /// </summary>
 public sealed class VolumeControl : Component
 {
-    public const int Step = 10, Max = 100;
+    public const int Step = VolumeLevels.Step, Max = VolumeLevels.Max;
 
     public Func<int> Read = () => Max;
     public Action<int> Write = _ => { };
