@@ -54,9 +54,8 @@ public sealed class MusicController : Component
         FadeForFocus();
     }
 
-    /// <summary>The player's music level, 0 (silent) to 1 (the source's own volume); the mute switch is apart from it.</summary>
-    public float Level => level;
-
+    /// <summary>Sets the player's music level, 0 (silent) to 1 (the source's own volume); the mute switch is apart
+    /// from it.</summary>
     public void SetLevel(float share)
     {
         level = Math.Clamp(share, 0f, 1f);

@@ -82,9 +82,7 @@ public sealed partial class SoundController : Component
         audiosource.PlayOneShot(SoundGratzClips[iIndex]);
     }
 
-    /// <summary>The player's effects level, 0 (silent) to 1 (full); the mute switch is apart from it.</summary>
-    public float Level => audiosource.Volume;
-
+    /// <summary>Sets the player's effects level, 0 (silent) to 1 (full); the mute switch is apart from it.</summary>
     public void SetLevel(float share) => audiosource.Volume = Math.Clamp(share, 0f, 1f);
 
     public void SoundON() => audiosource.Mute = false;

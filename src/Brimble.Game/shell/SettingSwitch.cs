@@ -19,8 +19,6 @@ public sealed class SettingSwitch : Component
 
     private bool? shown;
 
-    public bool IsOn => Read();
-
     /// <summary>The switch was pressed: the other state, stored, then shown.</summary>
     public void Flip()
     {

@@ -23,8 +23,6 @@ public sealed class VolumeControl : Component
 
     private int shown = -1;
 
-    public int Level => Read();
-
     public void StepBy(int steps) => Set(Read() + steps * Step);
 
     public void Set(int level)
