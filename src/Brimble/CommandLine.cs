@@ -26,7 +26,7 @@ public sealed class CommandLine
     /// <summary>Run the window benchmark: "game" (the play scene), "bare" (a bare window drawing shapes) or "tour" (home, maps and a level in turn), or null.</summary>
     public string? BenchWindow { get; private set; }
     /// <summary>Rounds of the window benchmark's tour.</summary>
-    public int TourRounds { get; private set; } = 20;
+    public int TourRounds { get; private set; } = TourBench.DefaultRounds;
     /// <summary>The levels the headless soak plays (see <see cref="Brimble.Soak"/>), or null.</summary>
     public string? Soak { get; private set; }
     /// <summary>The soak plays with the hasty player (random swaps while the board still moves) instead of the development player.</summary>
