@@ -27,7 +27,7 @@ internal static class TourBench
         var round = 0;
         var shownSince = 0.0;
         var lines = new List<string>();
-        (int Count, long Bytes, int Released)? held = null;
+        TextureFigures? held = null;
         host.AfterFrame = now =>
         {
             var engine = Engine.Current;

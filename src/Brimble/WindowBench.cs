@@ -36,7 +36,7 @@ internal static class WindowBench
     {
         var phase = Phase.Waiting;
         double? firstFrame = null, firstContent = null, playable = null;
-        (int Count, long Bytes, int Released)? held = null;
+        TextureFigures? held = null;
         var level = 0;
         var presents = 0;
         var redraws = 0;
@@ -211,7 +211,7 @@ internal static class WindowBench
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     /// <summary>Prints the pictures painted, the textures held when the measuring ended (if known) and the memory.</summary>
-    internal static void PrintMemory((int Count, long Bytes, int Released)? textures = null)
+    internal static void PrintMemory(TextureFigures? textures = null)
     {
         var (pictures, bytes) = Sprite.Painted;
         Console.WriteLine($"  pictures:           {pictures} painted, {bytes / 1048576.0:F1} MiB of pixels");

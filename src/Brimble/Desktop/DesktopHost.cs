@@ -144,7 +144,7 @@ internal sealed class DesktopHost
     private Renderer? renderer;
 
     /// <summary>The texture cache's figures (pictures held, their bytes, how many were let go), once the window is open.</summary>
-    public (int Count, long Bytes, int Released)? Textures => renderer?.Textures;
+    public TextureFigures? Textures => renderer?.Textures;
 
     /// <summary>Does the picture last drawn hold more than this many colours? (Reads it back: slow.)</summary>
     public bool PictureColours(int colours) => renderer?.HasColours(colours) ?? false;

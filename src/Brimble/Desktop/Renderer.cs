@@ -146,7 +146,7 @@ internal sealed class Renderer : IDisposable
     private long releaseAt;
 
     /// <summary>The texture cache's figures: pictures held, their bytes, and how many were let go so far.</summary>
-    public (int Count, long Bytes, int Released) Textures => (textures.Count, textures.Bytes, textures.Released);
+    public TextureFigures Textures => textures.Figures;
 
     /// <summary>
     /// A while after the scene changed (its pictures painted and uploaded by then), lets go of the pictures that

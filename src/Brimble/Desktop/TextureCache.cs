@@ -22,6 +22,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How many pictures were let go so far.</summary>
     public int Released { get; private set; }
 
+    /// <summary>The cache's figures at this moment.</summary>
+    public TextureFigures Figures => new(Count, Bytes, Released);
+
     public unsafe Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite.Id, out var held))
@@ -110,3 +113,6 @@ internal sealed class TextureCache : IDisposable
         Bytes = 0;
     }
 }
+
+/// <summary>The texture cache's figures: pictures held, the bytes they take, and how many were let go so far.</summary>
+internal readonly record struct TextureFigures(int Count, long Bytes, int Released);
