@@ -29,8 +29,7 @@ public static class PlainFiles
             using var handle = OpenWithoutWaiting(file);
             // The handle is what is read: check it again, in case the path changed since it was looked at.
             var length = RandomAccess.GetLength(handle);
-            if (length <= 0) return Refused("empty or not a plain file");
-            if (length > maxBytes) return Refused($"larger than {maxBytes / (1024 * 1024)} MiB");
+            if (SizeProblem(length, maxBytes) is { } sized) return sized;
             var bytes = new byte[length];
             var read = 0;
             while (read < bytes.Length)
@@ -63,15 +62,20 @@ public static class PlainFiles
         }
         if (Directory.Exists(info.FullName)) return Refused("a folder");
         // Only a plain file has a size: a FIFO, a device or a socket reads as 0 bytes here, and so does an empty file.
-        var length = new FileInfo(info.FullName).Length;
-        if (length == 0) return Refused("empty or not a plain file");
+        return SizeProblem(new FileInfo(info.FullName).Length, maxBytes);
+    }
+
+    /// <summary>Null when <paramref name="length"/> is a plain file's sane size; else why it is refused.</summary>
+    private static Contents? SizeProblem(long length, long maxBytes)
+    {
+        if (length <= 0) return Refused("empty or not a plain file");
         if (length > maxBytes) return Refused($"larger than {maxBytes / (1024 * 1024)} MiB");
         return null;
     }
 
     private static SafeFileHandle OpenWithoutWaiting(string file)
     {
-        var flags = OperatingSystem.IsLinux() ? LinuxReadNoWait : OperatingSystem.IsMacOS() ? MacReadNoWait : -1;
+        var flags = ReadNoWait;
         if (flags < 0) return File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var fd = open(file, flags);
         if (fd < 0) throw new IOException($"cannot open {file} (error {Marshal.GetLastPInvokeError()})");
@@ -81,7 +85,7 @@ public static class PlainFiles
     /// <summary>Flushes a folder's entries (a rename in it) to the disk; quietly nothing where that cannot be done.</summary>
     public static void SyncFolder(string folder)
     {
-        var flags = OperatingSystem.IsLinux() ? LinuxReadNoWait : OperatingSystem.IsMacOS() ? MacReadNoWait : -1;
+        var flags = ReadNoWait;
         if (flags < 0) return;
         var fd = open(folder, flags);
         if (fd < 0) return;
@@ -92,6 +96,9 @@ public static class PlainFiles
     // O_RDONLY | O_NONBLOCK | O_CLOEXEC, as each system numbers them.
     private const int LinuxReadNoWait = 0x800 | 0x80000;
     private const int MacReadNoWait = 0x4 | 0x1000000;
+
+    /// <summary>Those flags for this system, or -1 where files are opened the runtime's way.</summary>
+    private static int ReadNoWait => OperatingSystem.IsLinux() ? LinuxReadNoWait : OperatingSystem.IsMacOS() ? MacReadNoWait : -1;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
