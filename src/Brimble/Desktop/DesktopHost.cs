@@ -305,8 +305,9 @@ internal sealed class DesktopHost
             // slower than a pixel in that time moves no more than a pixel a step), up to a tenth of a second; the
             // player's input wakes it at once. Anything that moved keeps it at 60 frames a second.
             var still = clock.Elapsed.TotalSeconds - lastRedraw;
-            if (!showNext && still > 2 * FramePacer.Period && renderer.CompactionDue) renderer.Compact();
-            if (!showNext && still > 2 * FramePacer.Period && input.CanSleep)
+            var idle = !showNext && still > 2 * FramePacer.Period;
+            if (idle && renderer.CompactionDue) renderer.Compact();
+            if (idle && input.CanSleep)
                 pacer.Idle(clock, Math.Min(LongestSleep, still), seconds => SleepFeedingSound(clock, seconds, input, audio));
             else pacer.Wait(clock);
         }
