@@ -99,8 +99,9 @@ public static class Bench
             var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
             runs.Add((gameSeconds / wall, gameSeconds, wall, cpuSeconds));
         }
-        var speeds = runs.Select(r => r.Speed).OrderBy(v => v).ToList();
-        var median = runs.OrderBy(r => r.Speed).ElementAt(runs.Count / 2);
+        var sorted = runs.OrderBy(r => r.Speed).ToList();
+        var speeds = sorted.Select(r => r.Speed);
+        var median = sorted[sorted.Count / 2];
         Console.WriteLine($"soak:         levels {level}-{level + 4}, median of {SoakRuns} runs: {median.Game:F0} game s in {median.Wall:F2} wall s ({median.Cpu:F2} CPU s), "
                           + $"{median.Speed:F0} game seconds per wall second (runs {string.Join(", ", speeds.Select(v => v.ToString("F0")))})");
     }
