@@ -26,7 +26,7 @@ public static class Program
         if (cmd.Icon != null) return WindowIcon.Write(cmd.Icon);
         if (cmd.Soak != null)
         {
-            if (cmd.DataDir != null) LevelSoak.StoreFile = Path.Combine(cmd.DataDir, "settings.json");
+            if (cmd.DataDir != null) LevelSoak.StoreFile = Path.Combine(cmd.DataDir, SettingsStore.FileName);
             return Soak.Run(cmd.Soak, cmd.Seed ?? 1234, cmd.Hasty, cmd.SoakStyle());
         }
 
@@ -48,7 +48,7 @@ public static class Program
             ? Path.Combine(Path.GetTempPath(), $"brimble-bench-{Environment.ProcessId}")
             : SaveMove.Settle(AppFolders.Current));
         // A folder that cannot be made or written is told once in the game, which goes on with its progress in memory.
-        Settings.Store = new SettingsStore(Path.Combine(dataDir, "settings.json"));
+        Settings.Store = new SettingsStore(Path.Combine(dataDir, SettingsStore.FileName));
         if (!Settings.Store.CheckWritable())
             Console.Error.WriteLine($"brimble: cannot write in the data folder {dataDir}: {Settings.Store.SaveProblem}; playing without saving");
 

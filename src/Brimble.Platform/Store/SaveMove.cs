@@ -10,8 +10,7 @@ namespace Brimble.Platform;
 public static class SaveMove
 {
     private const string Moving = ".moving";
-    private static readonly string[] SaveFiles =
-        ["settings.json", "settings.json.bak", "settings.json.bak2", "settings.json.bak3"];
+    private static readonly string[] SaveFiles = SettingsStore.SaveFileNames;
 
     /// <summary>The folder to keep the saves in: <paramref name="folders"/>' data folder, with an old save moved into it.</summary>
     public static string Settle(AppFolders folders)

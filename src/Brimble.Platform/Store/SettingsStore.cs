@@ -39,11 +39,18 @@ public sealed class SettingsStore
 
     public string? FilePath => path;
     public bool IsDirty => dirtySince >= 0;
+    /// <summary>The settings file's name in the data folder.</summary>
+    public const string FileName = "settings.json";
+    private const string Newest = ".bak", Older = ".bak2", Oldest = ".bak3";
+
+    /// <summary>The names a save in the data folder is kept under: the file, then its backups newest first.</summary>
+    public static string[] SaveFileNames => [FileName, FileName + Newest, FileName + Older, FileName + Oldest];
+
     /// <summary>A copy of the newest save.</summary>
-    public string BackupPath => path + ".bak";
+    public string BackupPath => path + Newest;
     /// <summary>The two saves before the newest, newer first.</summary>
-    public string OlderBackupPath => path + ".bak2";
-    public string OldestBackupPath => path + ".bak3";
+    public string OlderBackupPath => path + Older;
+    public string OldestBackupPath => path + Oldest;
     public string TempPath => path + ".tmp";
     private IEnumerable<string> Backups => new[] { BackupPath, OlderBackupPath, OldestBackupPath };
 
