@@ -41,12 +41,14 @@ public sealed class QuitSignalTests : IDisposable
         Directory.CreateDirectory(folder);
         // The X server picks a free display itself and says which; the game then takes the shell's place (exec), so
         // the process started here is the game, with the signals as a terminal's foreground leaves them (a job in the
-        // background starts with SIGINT ignored, and so does the game then, rightly).
+        // background starts with SIGINT ignored, and so does the game then, rightly). Its sound cache stays in the
+        // run's folder: on a machine with a sound device the game would otherwise write to the player's own cache.
         var script = """
             Xvfb -displayfd 3 -screen 0 800x900x24 -nolisten tcp 3>"$1/display" >/dev/null 2>&1 </dev/null &
             echo $! > "$1/x"
             while [ ! -s "$1/display" ]; do sleep 0.05; done
             export DISPLAY=":$(cat "$1/display")"
+            export XDG_CACHE_HOME="$1/cache"
             exec env --default-signal=INT,HUP,TERM dotnet "$2" --data-dir "$1" --size 480x800 --verbose
             """;
         var start = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
