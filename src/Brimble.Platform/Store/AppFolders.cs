@@ -44,9 +44,9 @@ public sealed record AppFolders(string Data, string Config, string Cache, IReadO
     public static AppFolders For(DesktopSystem system, Func<string, string?> env, Func<Environment.SpecialFolder, string> known)
     {
         var home = Home(env, known);
-        // Until now every system kept the saves where Linux does.
-        var oldXdg = Path.Combine(Xdg(env, "XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), XdgName);
-        var oldCache = Path.Combine(Xdg(env, "XDG_CACHE_HOME") ?? Path.Combine(home, ".cache"), XdgName);
+        // The XDG folders are Linux's own; until now every system kept the saves there.
+        var xdgData = Path.Combine(Xdg(env, "XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), XdgName);
+        var xdgCache = Path.Combine(Xdg(env, "XDG_CACHE_HOME") ?? Path.Combine(home, ".cache"), XdgName);
         switch (system)
         {
             case DesktopSystem.Windows:
@@ -54,20 +54,17 @@ public sealed record AppFolders(string Data, string Config, string Cache, IReadO
                 var roaming = Absolute(known(Environment.SpecialFolder.ApplicationData)) ?? Path.Combine(home, "AppData", "Roaming");
                 var local = Absolute(known(Environment.SpecialFolder.LocalApplicationData)) ?? Path.Combine(home, "AppData", "Local");
                 var data = Path.Combine(roaming, Name);
-                return new AppFolders(data, data, Path.Combine(local, Name), [oldXdg], [Path.Combine(local, Name, "cache")]);
+                return new AppFolders(data, data, Path.Combine(local, Name), [xdgData], [Path.Combine(local, Name, "cache")]);
             }
             case DesktopSystem.MacOS:
             {
                 var library = Path.Combine(home, "Library");
                 var data = Path.Combine(library, "Application Support", Name);
-                return new AppFolders(data, data, Path.Combine(library, "Caches", Name), [oldXdg], [oldCache]);
+                return new AppFolders(data, data, Path.Combine(library, "Caches", Name), [xdgData], [xdgCache]);
             }
             default:
-                return new AppFolders(
-                    Path.Combine(Xdg(env, "XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), XdgName),
-                    Path.Combine(Xdg(env, "XDG_CONFIG_HOME") ?? Path.Combine(home, ".config"), XdgName),
-                    Path.Combine(Xdg(env, "XDG_CACHE_HOME") ?? Path.Combine(home, ".cache"), XdgName),
-                    [], []);
+                return new AppFolders(xdgData, Path.Combine(Xdg(env, "XDG_CONFIG_HOME") ?? Path.Combine(home, ".config"), XdgName),
+                    xdgCache, [], []);
         }
     }
 
