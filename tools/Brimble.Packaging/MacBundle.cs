@@ -1,4 +1,5 @@
 using System.Security;
+using Brimble.Platform;
 
 namespace Brimble.Packaging;
 
@@ -8,7 +9,7 @@ namespace Brimble.Packaging;
 /// </summary>
 public static class MacBundle
 {
-    public const string Identifier = "org.brimble.jewels";
+    public const string Identifier = Application.DefaultIdentifier;
     public const string Executable = "Brimble";
     public const string IconFile = "Brimble.icns";
     /// <summary>The oldest macOS the .NET runtime of this build runs on.</summary>
