@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Brimble.Game.Dev;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Game;
 using Brimble.Platform;

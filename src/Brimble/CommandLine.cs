@@ -1,11 +1,4 @@
-using Brimble.Game.Board;
 using Brimble.Game.Dev;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Services;
-using Brimble.Game.Sound;
-
 
 namespace Brimble;
 

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Game;
 using Brimble.Platform;
 

@@ -1,11 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brimble.Game.Dev;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
 using Brimble.Game.Services;
-using Brimble.Game.Sound;
 
 namespace Brimble;
 

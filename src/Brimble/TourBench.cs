@@ -1,5 +1,4 @@
 using Brimble.Desktop;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
 using Brimble.Game.Scenes;
 using Brimble.Platform;

@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using Brimble.Desktop;
-using Brimble.Game.Art;
 using Brimble.Game.Dev;
 using Brimble.Game.Match;
-using Brimble.Game.Play;
 using Brimble.Game.Progress;
-using Brimble.Game.Scenes;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using Raylib_cs;
 

@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Brimble.Game.Art;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Game.Sound;
 using Brimble.Platform;
 using Raylib_cs;

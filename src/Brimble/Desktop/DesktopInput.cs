@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
 using Brimble.Platform;
 using Raylib_cs;
 using Key = Brimble.Platform.Key;

@@ -1,4 +1,3 @@
-using Brimble.Game.Play;
 using Brimble.Platform;
 using Raylib_cs;
 

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Brimble.Game.Play;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 using Raylib_cs;
 using Color = Brimble.Platform.Color;

@@ -1,5 +1,4 @@
 using Brimble.Game.Art;
-using Brimble.Platform;
 using Raylib_cs;
 
 namespace Brimble.Desktop;

@@ -1,7 +1,4 @@
 using System.Runtime.InteropServices;
-using Brimble.Game.Art;
-using Brimble.Game.Progress;
-using Brimble.Game.Sound;
 using Brimble.Platform;
 
 namespace Brimble.Desktop;
