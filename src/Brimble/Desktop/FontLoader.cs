@@ -17,7 +17,7 @@ internal sealed unsafe class FontLoader : IDisposable
 
     private readonly byte[] own;
     private readonly GlyphSet glyphs;
-    private Task<SystemFont?>? system;
+    private readonly Lazy<SystemFont?> system = new(SystemFonts.Find);
     private int builtVersion = -1;
     private bool owned;
 
@@ -136,7 +136,7 @@ internal sealed unsafe class FontLoader : IDisposable
     private sealed record SystemFont(string File, FontCoverage Coverage);
 
     /// <summary>Looks for the system's font once, the first time a text needs it.</summary>
-    private SystemFont? FindSystemFont() => (system ??= Task.Run(SystemFonts.Find)).Result;
+    private SystemFont? FindSystemFont() => system.Value;
 
     private static class SystemFonts
     {
