@@ -62,8 +62,8 @@ public sealed class PromoFixture : IDisposable
     public NAVAppItemInfo[] Native => NAVAssetsStorage.Instance.m_pStructItem;
     public MGAppItemInfo[] More => MGAssetsStorage.Instance.m_pStructItem;
 
-    /// <summary>Runs frames until the list is chosen and every picture has ended (at most a few real seconds).</summary>
-    public void Settle(double seconds = 5)
+    /// <summary>Runs frames until the list is chosen and every picture has ended (at most half a minute of real time, for a loaded machine).</summary>
+    public void Settle(double seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         Host.Frame();

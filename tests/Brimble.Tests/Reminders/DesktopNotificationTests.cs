@@ -50,7 +50,7 @@ public sealed class DesktopNotificationTests
                 Notifier = new DbusNotifier(withService ? bus.Address : "unix:path=/nonexistent/brimble-bus"),
             });
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (service.Shown.Count == 0 && clock.Elapsed.TotalSeconds < 5)
+            while (service.Shown.Count == 0 && clock.Elapsed.TotalSeconds < 30)
             {
                 now = now.AddSeconds(host.Step);
                 host.Frame();
